@@ -1,0 +1,15 @@
+using Driftling.Engine;
+using Driftling.Game.Common;
+
+namespace Driftling.Content.Scenes;
+
+/// <summary>The catalogue of the game's scenes by build index.</summary>
+public static class GameScenes
+{
+    public static SceneCatalog Create()
+    {
+        var catalog = new SceneCatalog();
+        catalog.Add(SceneIndex.MainMenu, "MainMenuScene", static _ => { });
+        return catalog;
+    }
+}

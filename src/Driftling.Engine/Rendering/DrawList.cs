@@ -1,0 +1,41 @@
+using System.Numerics;
+
+namespace Driftling.Engine;
+
+/// <summary>One corner of a textured, coloured quad or triangle.</summary>
+public struct QuadVertex(Vector3 position, Vector2 uv, Color color)
+{
+    public Vector3 Position = position;
+    public Vector2 Uv = uv;
+    public Color Color = color;
+}
+
+/// <summary>Something that draws: a mesh, a sprite, a text, particles, interface controls.</summary>
+public interface IDrawable
+{
+    /// <summary>Adds what it draws for the camera to the list; called only when its node's layer is in view.</summary>
+    void Draw(DrawList list, Camera camera);
+}
+
+/// <summary>What one camera draws this frame, filled by the drawables and drawn by the host.</summary>
+/// <remarks>
+/// Items are drawn by queue, then opaque front to back and transparent back to front, then in the order
+/// they were added. Quads with the same material and texture in a row are drawn as one batch.
+/// </remarks>
+public abstract class DrawList
+{
+    /// <summary>Draws one sub-mesh with a material at a world placement.</summary>
+    public abstract void Mesh(Mesh mesh, int subMesh, Material material, in Matrix4x4 world, float alpha = 1f);
+
+    /// <summary>Draws quads, four vertices each in order bottom-left, top-left, top-right, bottom-right.</summary>
+    public abstract void Quads(Material material, Texture? texture, ReadOnlySpan<QuadVertex> vertices, in Matrix4x4 world);
+
+    /// <summary>Draws triangles, three vertices each.</summary>
+    public abstract void Triangles(Material material, Texture? texture, ReadOnlySpan<QuadVertex> vertices, in Matrix4x4 world);
+
+    /// <summary>Restricts the items that follow to a rectangle of the target in pixels; none lifts it.</summary>
+    public abstract void Clip(RectPixels? rectangle);
+}
+
+/// <summary>A rectangle of screen pixels from the bottom left.</summary>
+public readonly record struct RectPixels(int X, int Y, int Width, int Height);

@@ -1,0 +1,150 @@
+using System.Numerics;
+
+namespace Driftling.Engine;
+
+/// <summary>How strongly up to four bones move one vertex.</summary>
+public struct BoneWeight
+{
+    public int Bone0, Bone1, Bone2, Bone3;
+    public float Weight0, Weight1, Weight2, Weight3;
+}
+
+/// <summary>An axis-aligned box.</summary>
+public readonly record struct Bounds(Vector3 Center, Vector3 Extents)
+{
+    public Vector3 Min => Center - Extents;
+
+    public Vector3 Max => Center + Extents;
+
+    public Vector3 Size => Extents * 2f;
+
+    public static Bounds FromMinMax(Vector3 min, Vector3 max) => new((min + max) * 0.5f, (max - min) * 0.5f);
+}
+
+/// <summary>Triangle geometry with its vertex streams; the arrays are the game's to read and write.</summary>
+/// <remarks>
+/// After changing vertex data, call <see cref="MarkChanged"/> (or <see cref="RecalculateBounds"/>) so that
+/// the renderer and colliders pick up the new shape.
+/// </remarks>
+public sealed class Mesh
+{
+    private int[][] subMeshes = [[]];
+
+    public string Name { get; set; } = "";
+
+    public Vector3[] Vertices { get; set; } = [];
+
+    public Vector3[] Normals { get; set; } = [];
+
+    /// <summary>Up to four texture-coordinate sets; unused sets are empty.</summary>
+    public Vector2[][] Uv { get; } = [[], [], [], []];
+
+    public Color[] Colors { get; set; } = [];
+
+    public BoneWeight[] BoneWeights { get; set; } = [];
+
+    /// <summary>For each bone, the inverse of its placement when the mesh was bound.</summary>
+    public Matrix4x4[] BindPoses { get; set; } = [];
+
+    public Bounds Bounds { get; set; }
+
+    /// <summary>Bumped at each change, so that uploads and colliders know when to refresh.</summary>
+    public int Version { get; private set; }
+
+    public int SubMeshCount => subMeshes.Length;
+
+    /// <summary>The triangles of the first sub-mesh, three vertex indexes each.</summary>
+    public int[] Triangles
+    {
+        get => subMeshes[0];
+        set
+        {
+            subMeshes = [value];
+            MarkChanged();
+        }
+    }
+
+    public int[] GetTriangles(int subMesh) => subMeshes[subMesh];
+
+    public void SetTriangles(int[] triangles, int subMesh)
+    {
+        if (subMesh >= subMeshes.Length)
+        {
+            Array.Resize(ref subMeshes, subMesh + 1);
+            for (int i = 0; i < subMeshes.Length; i++)
+            {
+                subMeshes[i] ??= [];
+            }
+        }
+        subMeshes[subMesh] = triangles;
+        MarkChanged();
+    }
+
+    public void MarkChanged() => Version++;
+
+    public void RecalculateBounds()
+    {
+        if (Vertices.Length == 0)
+        {
+            Bounds = default;
+        }
+        else
+        {
+            Vector3 min = Vertices[0];
+            Vector3 max = Vertices[0];
+            foreach (Vector3 v in Vertices)
+            {
+                min = Vector3.Min(min, v);
+                max = Vector3.Max(max, v);
+            }
+            Bounds = Bounds.FromMinMax(min, max);
+        }
+        MarkChanged();
+    }
+
+    /// <summary>Smooth normals from the triangles, area-weighted.</summary>
+    public void RecalculateNormals()
+    {
+        var normals = new Vector3[Vertices.Length];
+        foreach (int[] tris in subMeshes)
+        {
+            for (int i = 0; i + 2 < tris.Length; i += 3)
+            {
+                Vector3 a = Vertices[tris[i]];
+                Vector3 b = Vertices[tris[i + 1]];
+                Vector3 c = Vertices[tris[i + 2]];
+                Vector3 n = Vector3.Cross(b - a, c - a);
+                normals[tris[i]] += n;
+                normals[tris[i + 1]] += n;
+                normals[tris[i + 2]] += n;
+            }
+        }
+        for (int i = 0; i < normals.Length; i++)
+        {
+            normals[i] = Maths.SafeNormalize(normals[i]);
+        }
+        Normals = normals;
+        MarkChanged();
+    }
+
+    /// <summary>A full copy whose arrays are its own.</summary>
+    public Mesh Clone()
+    {
+        var copy = new Mesh
+        {
+            Name = Name,
+            Vertices = (Vector3[])Vertices.Clone(),
+            Normals = (Vector3[])Normals.Clone(),
+            Colors = (Color[])Colors.Clone(),
+            BoneWeights = (BoneWeight[])BoneWeights.Clone(),
+            BindPoses = (Matrix4x4[])BindPoses.Clone(),
+            Bounds = Bounds,
+        };
+        for (int i = 0; i < Uv.Length; i++)
+        {
+            copy.Uv[i] = (Vector2[])Uv[i].Clone();
+        }
+        copy.subMeshes = subMeshes.Select(t => (int[])t.Clone()).ToArray();
+        return copy;
+    }
+}
