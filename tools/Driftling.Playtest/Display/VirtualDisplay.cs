@@ -1,0 +1,80 @@
+using System.Diagnostics;
+
+namespace Driftling.Playtest.Display;
+
+/// <summary>A private X display on Xvfb, started when the tool runs where there is no display.</summary>
+internal sealed class VirtualDisplay : IDisposable
+{
+    private readonly Process? server;
+
+    private VirtualDisplay(Process? server, string name)
+    {
+        this.server = server;
+        Name = name;
+    }
+
+    /// <summary>The display the tool draws on, as in DISPLAY.</summary>
+    public string Name { get; }
+
+    /// <summary>Uses DISPLAY when it is set; otherwise starts Xvfb on a free display number and sets DISPLAY.</summary>
+    public static VirtualDisplay Ensure(int width, int height)
+    {
+        string? existing = Environment.GetEnvironmentVariable("DISPLAY");
+        if (!string.IsNullOrEmpty(existing))
+        {
+            return new VirtualDisplay(null, existing);
+        }
+        for (int number = 90; number < 140; number++)
+        {
+            if (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}"))
+            {
+                continue;
+            }
+            var start = new ProcessStartInfo("Xvfb")
+            {
+                RedirectStandardError = true,
+                RedirectStandardOutput = true,
+                UseShellExecute = false,
+            };
+            foreach (string arg in new[] { $":{number}", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp" })
+            {
+                start.ArgumentList.Add(arg);
+            }
+            Process process;
+            try
+            {
+                process = Process.Start(start) ?? throw new InvalidOperationException("Xvfb did not start");
+            }
+            catch (System.ComponentModel.Win32Exception)
+            {
+                throw new InvalidOperationException("there is no display and Xvfb is not installed: run ./test.sh once, or install the xvfb package");
+            }
+            for (int wait = 0; wait < 100 && !File.Exists($"/tmp/.X11-unix/X{number}"); wait++)
+            {
+                if (process.HasExited)
+                {
+                    break;
+                }
+                Thread.Sleep(50);
+            }
+            if (process.HasExited)
+            {
+                continue;
+            }
+            string name = $":{number}";
+            Environment.SetEnvironmentVariable("DISPLAY", name);
+            return new VirtualDisplay(process, name);
+        }
+        throw new InvalidOperationException("no free display number for Xvfb");
+    }
+
+    public void Dispose()
+    {
+        if (server is { HasExited: false })
+        {
+            server.Kill();
+            server.WaitForExit(2000);
+        }
+        server?.Dispose();
+    }
+}
