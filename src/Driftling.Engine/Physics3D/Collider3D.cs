@@ -18,6 +18,11 @@ public abstract class Collider3D : Component
     internal Vector3 BoundsMin;
     internal Vector3 BoundsMax;
 
+    // The node's matrices as of the last sync, so that thousands of queries in a frame need not invert them again.
+    internal Matrix4x4 ToWorld = Matrix4x4.Identity;
+    internal Matrix4x4 ToLocal = Matrix4x4.Identity;
+    internal Matrix4x4 NormalToWorld = Matrix4x4.Identity;
+
     // The physics library's view of this collider: the body that carries it and the shapes on that body.
     internal Jitter2.Dynamics.RigidBody? Carrier;
     internal Jitter2.Dynamics.RigidBody? OwnStaticCarrier;
@@ -56,6 +61,9 @@ public abstract class Collider3D : Component
             return false;
         }
         SyncedPlacement = Node.PlacementVersion;
+        ToWorld = Node.LocalToWorld;
+        ToLocal = JitterMath.InverseOrIdentity(ToWorld);
+        NormalToWorld = Matrix4x4.Transpose(ToLocal);
         AttachedBody = FindBody();
         ComputeWorldBounds(out BoundsMin, out BoundsMax);
         return true;
@@ -93,7 +101,7 @@ public abstract class Collider3D : Component
     /// <summary>The world box around local points, for a quick rejection before the exact test.</summary>
     protected void WorldBoxOf(Vector3 localMin, Vector3 localMax, out Vector3 min, out Vector3 max)
     {
-        Matrix4x4 m = Node.LocalToWorld;
+        Matrix4x4 m = ToWorld;
         min = new Vector3(float.MaxValue);
         max = new Vector3(float.MinValue);
         for (int corner = 0; corner < 8; corner++)
@@ -108,16 +116,15 @@ public abstract class Collider3D : Component
     /// <summary>The ray carried into this node's space: its origin and a direction whose unit is one world unit.</summary>
     protected void LocalRay(in Ray ray, out Vector3 origin, out Vector3 direction)
     {
-        Matrix4x4 toLocal = Node.WorldToLocal;
-        origin = Vector3.Transform(ray.Origin, toLocal);
-        direction = Vector3.TransformNormal(ray.Direction, toLocal);
+        origin = Vector3.Transform(ray.Origin, ToLocal);
+        direction = Vector3.TransformNormal(ray.Direction, ToLocal);
     }
 
     /// <summary>A local surface normal as a unit world normal facing against the ray.</summary>
     protected Vector3 WorldNormal(Vector3 localNormal, Vector3 rayDirection)
     {
         // Normals map by the inverse transpose, so they stay upright under uneven scale.
-        Vector3 n = Maths.SafeNormalize(Vector3.TransformNormal(localNormal, Matrix4x4.Transpose(Node.WorldToLocal)));
+        Vector3 n = Maths.SafeNormalize(Vector3.TransformNormal(localNormal, NormalToWorld));
         return Vector3.Dot(n, rayDirection) > 0f ? -n : n;
     }
 

@@ -88,7 +88,7 @@ public sealed class MeshCollider3D : Collider3D
         {
             return false;
         }
-        Matrix4x4 toLocal = Node.WorldToLocal;
+        Matrix4x4 toLocal = ToLocal;
         Vector3 reach = new(radius);
         Vector3 localMin = new(float.MaxValue);
         Vector3 localMax = new(float.MinValue);
@@ -101,7 +101,7 @@ public sealed class MeshCollider3D : Collider3D
         }
         candidates.Clear();
         tree.Query(localMin, localMax, candidates);
-        Matrix4x4 toWorld = Node.LocalToWorld;
+        Matrix4x4 toWorld = ToWorld;
         foreach (int t in candidates)
         {
             tree.GetTriangle(t, out Vector3 a, out Vector3 b, out Vector3 c);

@@ -15,6 +15,7 @@ internal sealed class TriangleTree
     private readonly Vector3[] corners;
     private readonly int[] order;
     private readonly List<TreeNode> nodes = [];
+    private readonly TreeNode[] nodeArray;
 
     private struct TreeNode
     {
@@ -58,6 +59,7 @@ internal sealed class TriangleTree
         {
             Build(0, TriangleCount, centres);
         }
+        nodeArray = [.. nodes];
     }
 
     public int TriangleCount { get; }
@@ -140,17 +142,26 @@ internal sealed class TriangleTree
             return false;
         }
         Vector3 inverse = new(1f / direction.X, 1f / direction.Y, 1f / direction.Z);
+        TreeNode[] tree = nodeArray;
+        if (EntryDistance(origin, inverse, tree[0].Min, tree[0].Max, distance) is not float rootEntry)
+        {
+            return false;
+        }
+        // Nearer children are visited first, so later boxes beyond the best hit so far are skipped.
         Span<int> stack = stackalloc int[64];
+        Span<float> entries = stackalloc float[64];
         int top = 0;
-        stack[top++] = 0;
+        stack[top] = 0;
+        entries[top++] = rootEntry;
         while (top > 0)
         {
-            int at = stack[--top];
-            TreeNode node = nodes[at];
-            if (!HitsBox(origin, inverse, node.Min, node.Max, distance))
+            top--;
+            if (entries[top] > distance)
             {
                 continue;
             }
+            int at = stack[top];
+            TreeNode node = tree[at];
             if (node.Count > 0)
             {
                 for (int i = node.First; i < node.First + node.Count; i++)
@@ -162,12 +173,34 @@ internal sealed class TriangleTree
                         triangle = t;
                     }
                 }
+                continue;
             }
-            else if (top + 2 <= stack.Length)
+            // The left child of an inner node always follows it directly.
+            int left = at + 1;
+            int right = node.First;
+            float? leftEntry = EntryDistance(origin, inverse, tree[left].Min, tree[left].Max, distance);
+            float? rightEntry = EntryDistance(origin, inverse, tree[right].Min, tree[right].Max, distance);
+            if (top + 2 > stack.Length)
             {
-                // The left child of an inner node always follows it directly.
-                stack[top++] = node.First;
-                stack[top++] = at + 1;
+                continue;
+            }
+            if (leftEntry is float l && rightEntry is float r)
+            {
+                bool leftFirst = l <= r;
+                stack[top] = leftFirst ? right : left;
+                entries[top++] = leftFirst ? r : l;
+                stack[top] = leftFirst ? left : right;
+                entries[top++] = leftFirst ? l : r;
+            }
+            else if (leftEntry is float only)
+            {
+                stack[top] = left;
+                entries[top++] = only;
+            }
+            else if (rightEntry is float other)
+            {
+                stack[top] = right;
+                entries[top++] = other;
             }
         }
         return triangle >= 0;
@@ -204,6 +237,17 @@ internal sealed class TriangleTree
                 stack[top++] = node.First;
             }
         }
+    }
+
+    private static float? EntryDistance(Vector3 origin, Vector3 inverse, Vector3 min, Vector3 max, float maxDistance)
+    {
+        Vector3 t1 = (min - origin) * inverse;
+        Vector3 t2 = (max - origin) * inverse;
+        Vector3 near = Vector3.Min(t1, t2);
+        Vector3 far = Vector3.Max(t1, t2);
+        float enter = MathF.Max(MathF.Max(near.X, near.Y), MathF.Max(near.Z, 0f));
+        float exit = MathF.Min(MathF.Min(far.X, far.Y), MathF.Min(far.Z, maxDistance));
+        return enter <= exit ? enter : null;
     }
 
     internal static bool HitsBox(Vector3 origin, Vector3 inverse, Vector3 min, Vector3 max, float maxDistance)
