@@ -4,7 +4,6 @@ namespace Driftling.Engine.Tests.Animation;
 
 /// <summary>Clips sample their curves, wrap, and fire their events once each and in order.</summary>
 // The log and the statics are process-wide: tests that reset or count them run one at a time.
-[Collection("Process statics")]
 public sealed class ClipTests
 {
     private const double Frame = 1.0 / 60.0;

@@ -2,7 +2,6 @@ namespace Driftling.Engine.Tests.Audio;
 
 /// <summary>The mixer adds up sources, applies the master volume to every source, limits softly and ends one-shots.</summary>
 // The log and the statics are process-wide: tests that reset or count them run one at a time.
-[Collection("Process statics")]
 public sealed class AudioMixerTests
 {
     private static AudioClip Constant(float level, int frames, string name = "level") =>

@@ -4,7 +4,6 @@ namespace Driftling.Engine.Tests.Particles;
 
 /// <summary>Emitters let out rate × time particles, stop at rate 0, and report when their last particle dies.</summary>
 // The log and the statics are process-wide: tests that reset or count them run one at a time.
-[Collection("Process statics")]
 public sealed class ParticleEmitterTests
 {
     private const double Frame = 1.0 / 60.0;
