@@ -41,7 +41,7 @@ uniform vec3 u_viewForward;
 out vec4 o_color;
 
 const vec3 KeyLight = normalize(vec3(-0.45, 0.75, -0.5));
-const vec3 WaterAmbient = vec3(0.20, 0.34, 0.40);
+const vec3 WaterAmbient = vec3(0.12, 0.22, 0.28);
 const vec3 DefaultRim = vec3(0.60, 1.00, 0.92);
 
 void main()
@@ -58,11 +58,11 @@ void main()
     vec3 albedo = pattern * tint.rgb;
 
     float wrapped = dot(n, KeyLight) * 0.5 + 0.5;
-    vec3 diffuse = albedo * (WaterAmbient + vec3(0.95, 0.97, 0.92) * wrapped * wrapped);
+    vec3 diffuse = albedo * (WaterAmbient + vec3(1.0, 0.97, 0.9) * wrapped * wrapped * 0.95);
     float facing = clamp(dot(n, toEye), 0.0, 1.0);
     float rim = pow(1.0 - facing, 2.6);
     vec3 rimColor = _RimColor.a > 0.0 ? _RimColor.rgb : DefaultRim;
-    float highlight = pow(clamp(dot(n, normalize(KeyLight + toEye)), 0.0, 1.0), 70.0);
+    float highlight = pow(clamp(dot(n, normalize(KeyLight + toEye)), 0.0, 1.0), 90.0) * 1.4;
     // A wide, faint sheen under the sharp highlight reads as a wet surface.
     float sheen = pow(clamp(dot(n, normalize(KeyLight + toEye)), 0.0, 1.0), 12.0) * 0.12;
 

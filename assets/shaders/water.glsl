@@ -28,9 +28,12 @@ out vec4 o_color;
 const vec3 Teal = vec3(0.0549, 0.3529, 0.4000);
 const vec3 Indigo = vec3(0.0314, 0.1098, 0.2000);
 
+// A hash without sine: much cheaper on a software rasteriser.
 float hash(vec2 p)
 {
-    return fract(sin(dot(p, vec2(127.1, 311.7))) * 43758.5453);
+    vec3 q = fract(vec3(p.xyx) * 0.1031);
+    q += dot(q, q.yzx + 33.33);
+    return fract((q.x + q.y) * q.z);
 }
 
 // Bright where two slowly turning ripple fields cross.
@@ -41,7 +44,10 @@ float caustics(vec2 p, float t)
     vec2 b = p * 1.6 + vec2(cos(p.y * 1.3 - t * 0.5), sin(p.x * 1.1 + t * 0.4)) * 0.5;
     float s = sin(b.x * 1.3 - t * 0.6) * sin(b.y * 1.5 + t * 0.9);
     float lines = 1.0 - abs(r + s) * 0.9;
-    return pow(clamp(lines, 0.0, 1.0), 6.0);
+    float l = clamp(lines, 0.0, 1.0);
+    l *= l;
+    l *= l;
+    return l * l;
 }
 
 // A soft dot in some cells of a grid that drifts upward and sideways.
@@ -54,7 +60,7 @@ float motes(vec2 p, float t, float size)
     vec2 centre = vec2(hash(cell + 3.1), hash(cell + 7.7)) - 0.5;
     centre *= 0.7;
     float d = length(local - centre);
-    float twinkle = 0.6 + 0.4 * sin(t * (0.6 + h) + h * 40.0);
+    float twinkle = 0.55 + 0.45 * abs(fract(t * (0.15 + 0.2 * h) + h) * 2.0 - 1.0);
     return step(0.55, h) * smoothstep(size, size * 0.25, d) * twinkle;
 }
 
@@ -67,8 +73,8 @@ void main()
     float depth = smoothstep(0.0, 1.0, v_screen.y);
     vec3 colour = mix(Indigo, Teal, depth);
 
-    float light = caustics(world * 0.35 + vec2(0.0, t * 0.03), t * 0.35);
-    colour += vec3(0.16, 0.42, 0.44) * light * (0.25 + 0.55 * depth);
+    float light = caustics(world * 0.75 + vec2(0.0, t * 0.03), t * 0.35);
+    colour += vec3(0.12, 0.36, 0.38) * light * (0.2 + 0.5 * depth);
 
     // Motes far away move less than the camera, nearer ones more: the parallax shows motion.
     vec2 eye = u_eye.xy / scale;
