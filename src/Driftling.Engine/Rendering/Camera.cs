@@ -158,9 +158,6 @@ public readonly record struct Ray(Vector3 Origin, Vector3 Direction)
     public Vector3 GetPoint(float distance) => Origin + Direction * distance;
 }
 
-/// <summary>A texture that cameras draw into; its pixels live on the graphics card until read back.</summary>
-public sealed class RenderTexture(int width, int height) : Texture(width, height);
-
 /// <summary>Placement helpers for cameras.</summary>
 public static class NodePlacement
 {

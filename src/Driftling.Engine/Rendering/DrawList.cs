@@ -24,8 +24,21 @@ public interface IDrawable
 /// </remarks>
 public abstract class DrawList
 {
+    /// <summary>
+    /// The sorting order of the items that follow, within their queue: lower draws first. The renderer sets it
+    /// to 0 before each drawable draws, so a drawable that sets it affects only its own items.
+    /// </summary>
+    public int Order { get; set; }
+
+    /// <summary>True for the screen overlay, whose items are in pixels from the bottom left with no camera.</summary>
+    public bool IsOverlay { get; protected init; }
+
     /// <summary>Draws one sub-mesh with a material at a world placement.</summary>
     public abstract void Mesh(Mesh mesh, int subMesh, Material material, in Matrix4x4 world, float alpha = 1f);
+
+    /// <summary>Draws one sub-mesh with its material's colour multiplied by a tint; a tint alpha below 1 fades an opaque material.</summary>
+    public virtual void Mesh(Mesh mesh, int subMesh, Material material, in Matrix4x4 world, Color tint) =>
+        Mesh(mesh, subMesh, material, world, tint.A);
 
     /// <summary>Draws quads, four vertices each in order bottom-left, top-left, top-right, bottom-right.</summary>
     public abstract void Quads(Material material, Texture? texture, ReadOnlySpan<QuadVertex> vertices, in Matrix4x4 world);

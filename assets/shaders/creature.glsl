@@ -1,0 +1,73 @@
+// Plump, wet skin: a soft wrapped key light, a bright rim, a small sharp highlight,
+// a patterned main texture with a decal laid over it, and per-vertex colour.
+#ifdef VERTEX
+layout(location = 0) in vec3 a_position;
+layout(location = 1) in vec3 a_normal;
+layout(location = 2) in vec2 a_uv;
+layout(location = 3) in vec4 a_color;
+uniform mat4 u_model;
+uniform mat4 u_viewProj;
+uniform vec4 _MainTex_ST;
+uniform vec4 _DecalTex_ST;
+out vec3 v_world;
+out vec3 v_normal;
+out vec2 v_uv;
+out vec2 v_decalUv;
+out vec4 v_color;
+void main()
+{
+    vec4 world = u_model * vec4(a_position, 1.0);
+    v_world = world.xyz;
+    v_normal = mat3(u_model) * a_normal;
+    v_uv = a_uv * _MainTex_ST.xy + _MainTex_ST.zw;
+    v_decalUv = a_uv * _DecalTex_ST.xy + _DecalTex_ST.zw;
+    v_color = a_color;
+    gl_Position = u_viewProj * world;
+}
+#endif
+#ifdef FRAGMENT
+in vec3 v_world;
+in vec3 v_normal;
+in vec2 v_uv;
+in vec2 v_decalUv;
+in vec4 v_color;
+uniform sampler2D _MainTex;
+uniform sampler2D _DecalTex;
+uniform vec4 _Color;
+uniform vec4 _RimColor;
+uniform vec3 u_eye;
+uniform float u_orthographic;
+uniform vec3 u_viewForward;
+out vec4 o_color;
+
+const vec3 KeyLight = normalize(vec3(-0.45, 0.75, -0.5));
+const vec3 WaterAmbient = vec3(0.12, 0.22, 0.28);
+const vec3 DefaultRim = vec3(0.60, 1.00, 0.92);
+
+void main()
+{
+    vec3 n = normalize(v_normal);
+    if (!gl_FrontFacing) n = -n;
+    vec3 toEye = u_orthographic > 0.5 ? -u_viewForward : normalize(u_eye - v_world);
+
+    vec4 main = texture(_MainTex, v_uv);
+    vec4 decal = texture(_DecalTex, v_decalUv);
+    // Both are premultiplied: lay the decal over the pattern.
+    vec3 pattern = main.rgb * (1.0 - decal.a) + decal.rgb;
+    vec4 tint = v_color * _Color;
+    vec3 albedo = pattern * tint.rgb;
+
+    float wrapped = dot(n, KeyLight) * 0.5 + 0.5;
+    vec3 diffuse = albedo * (WaterAmbient + vec3(1.0, 0.97, 0.9) * wrapped * wrapped * 0.95);
+    float facing = clamp(dot(n, toEye), 0.0, 1.0);
+    float rim = pow(1.0 - facing, 2.6);
+    vec3 rimColor = _RimColor.a > 0.0 ? _RimColor.rgb : DefaultRim;
+    float highlight = pow(clamp(dot(n, normalize(KeyLight + toEye)), 0.0, 1.0), 90.0) * 1.4;
+    // A wide, faint sheen under the sharp highlight reads as a wet surface.
+    float sheen = pow(clamp(dot(n, normalize(KeyLight + toEye)), 0.0, 1.0), 12.0) * 0.12;
+
+    vec3 colour = diffuse + rimColor * rim * 0.75 + vec3(1.0) * (highlight * 0.85 + sheen);
+    float alpha = tint.a * max(main.a, decal.a);
+    o_color = vec4(colour * alpha, alpha);
+}
+#endif

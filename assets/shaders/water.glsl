@@ -1,0 +1,92 @@
+// The backdrop in one pass: teal above fading to indigo below, slow caustics, two layers of drifting motes
+// in parallax with the camera, and a vignette. Drawn as one quad over the whole view.
+#ifdef VERTEX
+layout(location = 0) in vec3 a_position;
+layout(location = 2) in vec2 a_uv;
+uniform mat4 u_model;
+uniform mat4 u_viewProj;
+out vec2 v_screen;
+out vec2 v_world;
+void main()
+{
+    vec4 world = u_model * vec4(a_position, 1.0);
+    v_screen = a_uv;
+    v_world = world.xy;
+    gl_Position = u_viewProj * world;
+}
+#endif
+#ifdef FRAGMENT
+in vec2 v_screen;
+in vec2 v_world;
+uniform float u_time;
+uniform vec3 u_eye;
+uniform vec2 u_resolution;
+uniform vec4 _Color;
+uniform vec4 _WaterScale;
+out vec4 o_color;
+
+const vec3 Teal = vec3(0.0549, 0.3529, 0.4000);
+const vec3 Indigo = vec3(0.0314, 0.1098, 0.2000);
+
+// A hash without sine: much cheaper on a software rasteriser.
+float hash(vec2 p)
+{
+    vec3 q = fract(vec3(p.xyx) * 0.1031);
+    q += dot(q, q.yzx + 33.33);
+    return fract((q.x + q.y) * q.z);
+}
+
+// Bright where two slowly turning ripple fields cross.
+float caustics(vec2 p, float t)
+{
+    vec2 a = p + vec2(sin(p.y * 0.9 + t * 0.7), cos(p.x * 0.8 - t * 0.6)) * 0.6;
+    float r = sin(a.x * 1.7 + t) * sin(a.y * 1.9 - t * 0.8);
+    vec2 b = p * 1.6 + vec2(cos(p.y * 1.3 - t * 0.5), sin(p.x * 1.1 + t * 0.4)) * 0.5;
+    float s = sin(b.x * 1.3 - t * 0.6) * sin(b.y * 1.5 + t * 0.9);
+    float lines = 1.0 - abs(r + s) * 0.9;
+    float l = clamp(lines, 0.0, 1.0);
+    l *= l;
+    l *= l;
+    return l * l;
+}
+
+// A soft dot in some cells of a grid that drifts upward and sideways.
+float motes(vec2 p, float t, float size)
+{
+    p += vec2(sin(t * 0.13) * 0.7, t * 0.12);
+    vec2 cell = floor(p);
+    vec2 local = fract(p) - 0.5;
+    float h = hash(cell);
+    vec2 centre = vec2(hash(cell + 3.1), hash(cell + 7.7)) - 0.5;
+    centre *= 0.7;
+    float d = length(local - centre);
+    float twinkle = 0.55 + 0.45 * abs(fract(t * (0.15 + 0.2 * h) + h) * 2.0 - 1.0);
+    return step(0.55, h) * smoothstep(size, size * 0.25, d) * twinkle;
+}
+
+void main()
+{
+    float scale = _WaterScale.x > 0.0 ? _WaterScale.x : 1.0;
+    vec2 world = v_world / scale;
+    float t = u_time;
+
+    float depth = smoothstep(0.0, 1.0, v_screen.y);
+    vec3 colour = mix(Indigo, Teal, depth);
+
+    float light = caustics(world * 0.75 + vec2(0.0, t * 0.03), t * 0.35);
+    colour += vec3(0.12, 0.36, 0.38) * light * (0.2 + 0.5 * depth);
+
+    // Motes far away move less than the camera, nearer ones more: the parallax shows motion.
+    vec2 eye = u_eye.xy / scale;
+    vec2 screen = (v_screen - 0.5) * vec2(u_resolution.x / max(u_resolution.y, 1.0), 1.0) * 10.0;
+    float far = motes(screen * 1.6 + eye * 0.35 * 1.6, t, 0.09);
+    float near = motes(screen * 0.9 + eye * 0.7 * 0.9 + 17.0, t * 1.3, 0.07);
+    colour += vec3(0.45, 0.75, 0.72) * far * 0.35 + vec3(0.70, 0.95, 0.90) * near * 0.45;
+
+    vec2 centred = v_screen - 0.5;
+    float vignette = 1.0 - smoothstep(0.35, 0.85, length(centred * vec2(1.1, 1.0)));
+    colour *= mix(0.55, 1.0, vignette);
+
+    o_color = vec4(colour * _Color.rgb, 1.0);
+}
+#endif

@@ -1,0 +1,68 @@
+using Silk.NET.OpenGL;
+
+namespace Driftling.Desktop.Graphics;
+
+/// <summary>An offscreen picture with a depth buffer that passes draw into and later passes read.</summary>
+internal sealed class RenderTarget
+{
+    private readonly GL gl;
+
+    public unsafe RenderTarget(GL gl, int width, int height, bool depth)
+    {
+        this.gl = gl;
+        Width = width;
+        Height = height;
+        Texture = gl.GenTexture();
+        gl.BindTexture(TextureTarget.Texture2D, Texture);
+        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.Linear);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)TextureMagFilter.Linear);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)TextureWrapMode.ClampToEdge);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)TextureWrapMode.ClampToEdge);
+        Framebuffer = gl.GenFramebuffer();
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
+        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, Texture, 0);
+        if (depth)
+        {
+            DepthBuffer = gl.GenRenderbuffer();
+            gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, DepthBuffer);
+            gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, InternalFormat.Depth24Stencil8, (uint)width, (uint)height);
+            gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthStencilAttachment, RenderbufferTarget.Renderbuffer, DepthBuffer);
+        }
+        GLEnum status = gl.CheckFramebufferStatus(FramebufferTarget.Framebuffer);
+        if (status != GLEnum.FramebufferComplete)
+        {
+            throw new InvalidOperationException($"an offscreen picture of {width} x {height} cannot be made: {status}");
+        }
+    }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public uint Framebuffer { get; }
+
+    public uint Texture { get; }
+
+    public uint DepthBuffer { get; }
+
+    /// <summary>Read-back as RGBA rows from the bottom up, the engine's own pixel order.</summary>
+    public unsafe void ReadPixels(uint[] into)
+    {
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
+        fixed (uint* p = into)
+        {
+            gl.ReadPixels(0, 0, (uint)Width, (uint)Height, PixelFormat.Rgba, PixelType.UnsignedByte, p);
+        }
+    }
+
+    public void Delete()
+    {
+        gl.DeleteFramebuffer(Framebuffer);
+        gl.DeleteTexture(Texture);
+        if (DepthBuffer != 0)
+        {
+            gl.DeleteRenderbuffer(DepthBuffer);
+        }
+    }
+}

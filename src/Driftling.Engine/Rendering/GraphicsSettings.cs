@@ -1,0 +1,28 @@
+namespace Driftling.Engine;
+
+/// <summary>Process-wide drawing choices set by the graphics options.</summary>
+public static class GraphicsSettings
+{
+    public const int MaxTextureLimit = 3;
+
+    /// <summary>Textures loaded from now on are shrunk by 2 to this power: 0 full size, 1 half, 2 quarter, 3 eighth.</summary>
+    public static int TextureLimit
+    {
+        get;
+        set => field = Math.Clamp(value, 0, MaxTextureLimit);
+    }
+
+    /// <summary>How many bones may move one vertex of a skinned mesh: 1, 2 or 4; 0 lets the mesh decide.</summary>
+    public static int SkinWeights
+    {
+        get;
+        set => field = value is 0 or 1 or 2 or 4 ? value : 4;
+    }
+
+    [ResetStatics]
+    internal static void Reset()
+    {
+        TextureLimit = 0;
+        SkinWeights = 0;
+    }
+}

@@ -1,0 +1,65 @@
+namespace Driftling.Engine;
+
+/// <summary>Draws a mesh at its node, one material per sub-mesh.</summary>
+/// <remarks>A sub-mesh beyond the last material uses the last one. Fades set <see cref="tint"/>'s alpha.</remarks>
+public sealed class MeshRenderer : Component, IBoundedDrawable
+{
+    [Template] public Mesh? mesh;
+
+    [Template] public Material[] materials = [];
+
+    /// <summary>Multiplies every material's colour; an alpha below 1 fades even opaque materials.</summary>
+    [Template] public Color tint = Color.White;
+
+    /// <summary>The first material; setting it replaces the first entry (or makes the list).</summary>
+    public Material? Material
+    {
+        get => materials.Length > 0 ? materials[0] : null;
+        set
+        {
+            if (value is null)
+            {
+                materials = [];
+            }
+            else if (materials.Length == 0)
+            {
+                materials = [value];
+            }
+            else
+            {
+                materials[0] = value;
+            }
+        }
+    }
+
+    /// <summary>Sets the alpha of the tint, for fades.</summary>
+    public float Alpha
+    {
+        get => tint.A;
+        set => tint = tint.WithAlpha(value);
+    }
+
+    public bool TryGetWorldBounds(out Bounds bounds)
+    {
+        if (mesh is null || materials.Length == 0 || tint.A <= 0f)
+        {
+            bounds = default;
+            return false;
+        }
+        bounds = ViewVolume.Transform(mesh.Bounds, Node.LocalToWorld);
+        return true;
+    }
+
+    public void Draw(DrawList list, Camera camera)
+    {
+        if (mesh is null || materials.Length == 0)
+        {
+            return;
+        }
+        System.Numerics.Matrix4x4 world = Node.LocalToWorld;
+        for (int i = 0; i < mesh.SubMeshCount; i++)
+        {
+            list.Mesh(mesh, i, materials[Math.Min(i, materials.Length - 1)], world, tint);
+        }
+    }
+}
