@@ -263,9 +263,14 @@ public sealed class SqliteStoreBackend : IStoreBackend
                 }
                 // Sleep until the retry is due, or a flush asks for one sooner.
                 DateTime due = DateTime.UtcNow + RetryInterval;
-                while (!retryNow && !stopping && DateTime.UtcNow < due)
+                while (!retryNow && !stopping)
                 {
-                    Monitor.Wait(gate, due - DateTime.UtcNow);
+                    TimeSpan left = due - DateTime.UtcNow;
+                    if (left <= TimeSpan.Zero)
+                    {
+                        break;
+                    }
+                    Monitor.Wait(gate, left);
                 }
             }
         }
