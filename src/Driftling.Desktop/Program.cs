@@ -61,8 +61,7 @@ public static class Program
             Log.Info($"Driftling {Version}: data folder {folder}, window {options.Width}x{options.Height}{(options.Fullscreen ? " full screen" : "")}, room server {host.Server}");
             var settings = new WindowSettings(WindowTitle, options.Width, options.Height, options.Fullscreen);
 
-            // >>> THE WINDOW PLUGS IN HERE: replace `NoWindow.Open(settings)` with `new GameWindow(settings)`.
-            using IGameWindow window = NoWindow.Open(settings);
+            using IGameWindow window = OpenWindow(settings);
 
             using KeyValueStore store = OpenStore(folder, out SaveFileNotice? notice);
             var runtime = new Runtime(new RuntimeSetup
@@ -96,6 +95,20 @@ public static class Program
         finally
         {
             Log.Sink = Microsoft.Extensions.Logging.Abstractions.NullLogger.Instance;
+        }
+    }
+
+    /// <summary>Opens the window; any failure to do so is refused as having no display.</summary>
+    private static IGameWindow OpenWindow(WindowSettings settings)
+    {
+        try
+        {
+            // >>> THE WINDOW PLUGS IN HERE: replace `NoWindow.Open(settings)` with `new GameWindow(settings)`.
+            return NoWindow.Open(settings);
+        }
+        catch (Exception e) when (e is not StartupException)
+        {
+            throw new StartupException($"cannot open a window: {e.Message}", ExitCodes.NoDisplay);
         }
     }
 
