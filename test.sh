@@ -180,17 +180,15 @@ check_startup() {
   expect_refusal "config that is not JSON" 3 "config.json: is not valid JSON" "$GAME" --data-dir "$data"
   rm -f "$config"
 
-  # The game holds its folder with an exclusive file lock, which flock(1) can hold as well.
-  local lock="$data/driftling.lock" holder tries
-  flock "$lock" sleep 60 &
-  holder=$!
-  for tries in $(seq 1 100); do
-    flock --nonblock --conflict-exit-code 9 "$lock" true || break
-    sleep 0.05
-  done
-  expect_refusal "a second game on one folder" 5 "--data-dir" "$GAME" --data-dir "$data"
-  kill "$holder" 2>/dev/null || true
-  wait "$holder" 2>/dev/null || true
+  # The game holds its folder with an exclusive file lock; this shell can hold the same lock.
+  local lock_fd
+  exec {lock_fd}>"$data/driftling.lock"
+  if flock --nonblock "$lock_fd"; then
+    expect_refusal "a second game on one folder" 5 "--data-dir" "$GAME" --data-dir "$data"
+  else
+    fail "a second game on one folder (the test could not take the lock)"
+  fi
+  exec {lock_fd}>&-
 }
 
 # The real window under the display. Until the window lands the game refuses to open one, so this
