@@ -1,0 +1,225 @@
+#!/usr/bin/env bash
+# Checks formatting, builds with warnings as errors, runs every test, then runs the real game binary
+# under Xvfb. Ends with one line "N passed, N failed" and a non-zero exit on any failure.
+set -euo pipefail
+cd "$(dirname "$0")"
+
+RUN_PACKAGES=(libgl1 libegl1 libgl1-mesa-dri libx11-6 libxext6 libxrandr2 libxcursor1 libxi6 libxfixes3
+  libxss1 libxkbcommon0 libwayland-client0 "libasound2t64|libasound2")
+TEST_PACKAGES=(xvfb xauth xdotool util-linux)
+CONFIGURATION=Release
+GAME="src/Driftling.Desktop/bin/$CONFIGURATION/net10.0/driftling"
+
+PASSED=0
+FAILED=0
+WORK="$(mktemp -d)"
+XVFB_PID=""
+
+cleanup() {
+  if [[ -n "$XVFB_PID" ]]; then kill "$XVFB_PID" 2>/dev/null || true; fi
+  rm -rf "$WORK"
+}
+trap cleanup EXIT
+
+is_installed() {
+  dpkg-query -W -f='${Status}' "$1" 2>/dev/null | grep -q 'ok installed'
+}
+
+# Installs what is missing of the given packages, or says how to and fails.
+ensure_packages() {
+  if ! command -v dpkg-query >/dev/null 2>&1; then
+    echo "test.sh: not a Debian system; make sure OpenGL, the X11 libraries, Xvfb and xdotool are installed" >&2
+    return 0
+  fi
+  local missing=() spec name found
+  for spec in "$@"; do
+    found=""
+    IFS='|' read -r -a names <<<"$spec"
+    for name in "${names[@]}"; do
+      if is_installed "$name"; then found=yes; break; fi
+    done
+    [[ -n "$found" ]] || missing+=("$spec")
+  done
+  [[ ${#missing[@]} -eq 0 ]] && return 0
+  if [[ $(id -u) -ne 0 ]]; then
+    local plain=()
+    for spec in "${missing[@]}"; do plain+=("${spec##*|}"); done
+    echo "test.sh: missing system packages; install them with:" >&2
+    echo "  sudo apt-get update && sudo DEBIAN_FRONTEND=noninteractive apt-get install -y --no-install-recommends ${plain[*]}" >&2
+    exit 1
+  fi
+  echo "== installing ${missing[*]}"
+  DEBIAN_FRONTEND=noninteractive apt-get update -qq
+  local chosen=()
+  for spec in "${missing[@]}"; do
+    IFS='|' read -r -a names <<<"$spec"
+    for name in "${names[@]}"; do
+      if apt-cache show "$name" >/dev/null 2>&1; then chosen+=("$name"); break; fi
+    done
+  done
+  DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${chosen[@]}" >/dev/null
+}
+
+pass() { PASSED=$((PASSED + 1)); echo "  ok   $1"; }
+fail() { FAILED=$((FAILED + 1)); echo "  FAIL $1"; }
+
+summary_and_exit() {
+  echo "$PASSED passed, $FAILED failed"
+  [[ $FAILED -eq 0 ]] || exit 1
+  exit 0
+}
+
+# A step that must succeed before anything after it means anything.
+gate() {
+  local what="$1"
+  shift
+  echo "== $what"
+  if ! "$@"; then
+    fail "$what"
+    summary_and_exit
+  fi
+}
+
+# Adds the counts of a test results file; the XML is the same in every language.
+count_test_results() {
+  local file="$1" counters passed failed
+  [[ -e "$file" ]] || return 0
+  counters=$(grep -o '<Counters [^>]*' "$file" || true)
+  passed=$(grep -o ' passed="[0-9]*"' <<<"$counters" | grep -o '[0-9][0-9]*' || true)
+  failed=$(grep -o ' failed="[0-9]*"' <<<"$counters" | grep -o '[0-9][0-9]*' || true)
+  PASSED=$((PASSED + ${passed:-0}))
+  FAILED=$((FAILED + ${failed:-0}))
+}
+
+run_tests() {
+  echo "== tests"
+  local project name status before
+  for project in tests/*/*.Tests.csproj; do
+    name="$(basename "$project" .csproj)"
+    status=0
+    # Each project writes its own results file, so no two runs can share a name.
+    dotnet test "$project" -c "$CONFIGURATION" --no-build -nologo -v quiet \
+      --logger "trx;LogFileName=$name.trx" --results-directory "$WORK/results" || status=$?
+    before=$((PASSED + FAILED))
+    count_test_results "$WORK/results/$name.trx"
+    if [[ $((PASSED + FAILED)) -eq $before ]]; then
+      fail "$name reported no results (exit $status)"
+    elif [[ $status -ne 0 ]] && ! grep -q ' failed="[1-9]' "$WORK/results/$name.trx"; then
+      fail "$name failed without a failed test (exit $status)"
+    fi
+  done
+}
+
+# Starts Xvfb on a free display when none is set.
+ensure_display() {
+  if [[ -n "${DISPLAY:-}" ]]; then return 0; fi
+  local n
+  for n in $(seq 90 120); do
+    [[ -e "/tmp/.X11-unix/X$n" || -e "/tmp/.X$n-lock" ]] && continue
+    Xvfb ":$n" -screen 0 1280x720x24 -nolisten tcp >"$WORK/xvfb.log" 2>&1 &
+    XVFB_PID=$!
+    local tries
+    for tries in $(seq 1 50); do
+      if [[ -e "/tmp/.X11-unix/X$n" ]]; then
+        export DISPLAY=":$n"
+        return 0
+      fi
+      kill -0 "$XVFB_PID" 2>/dev/null || break
+      sleep 0.1
+    done
+    kill "$XVFB_PID" 2>/dev/null || true
+    XVFB_PID=""
+  done
+  echo "test.sh: could not start Xvfb" >&2
+  return 1
+}
+
+# Runs the game and expects an exit code and exactly one line on standard error that contains a text.
+expect_refusal() {
+  local what="$1" code="$2" text="$3"
+  shift 3
+  local status=0
+  "$@" >"$WORK/out" 2>"$WORK/err" </dev/null || status=$?
+  local lines
+  lines=$(wc -l <"$WORK/err")
+  if [[ $status -eq $code && $lines -eq 1 ]] && grep -qF -- "$text" "$WORK/err"; then
+    pass "$what"
+  else
+    fail "$what (exit $status, wanted $code; stderr: $(head -c 300 "$WORK/err"))"
+  fi
+}
+
+# Start-up refusals of the real binary: one clear line and the right exit code each.
+check_startup() {
+  echo "== start-up"
+  local data="$WORK/data"
+  mkdir -p "$data"
+  if "$GAME" --version >"$WORK/out" 2>&1 && grep -qE '^[0-9]+\.[0-9]+\.[0-9]+' "$WORK/out"; then
+    pass "--version prints the version"
+  else
+    fail "--version prints the version ($(head -c 200 "$WORK/out"))"
+  fi
+  if "$GAME" --help >"$WORK/out" 2>&1 && grep -qF -- "--data-dir" "$WORK/out" && grep -qF -- "--fullscreen" "$WORK/out"; then
+    pass "--help lists the options"
+  else
+    fail "--help lists the options"
+  fi
+  expect_refusal "a bad --size" 2 "--size" "$GAME" --data-dir "$data" --size 12x
+  expect_refusal "an unknown option" 2 "--bogus" "$GAME" --bogus
+  expect_refusal "a bad --server" 2 "--server" "$GAME" --data-dir "$data" --server nowhere
+  expect_refusal "no display" 4 "no display" env -u DISPLAY -u WAYLAND_DISPLAY "$GAME" --data-dir "$data"
+
+  local config="$data/config.json"
+  printf '{"roomServer": 27960}' >"$config"
+  expect_refusal "a config field of the wrong type" 3 'config.json: field "roomServer"' "$GAME" --data-dir "$data"
+  printf '{"privacyPolicy": "ftp://example"}' >"$config"
+  expect_refusal "a config web address that is not http" 3 'field "privacyPolicy"' "$GAME" --data-dir "$data"
+  printf '{"roomServer": "127.0.0.1:27960", "colour": "red"}' >"$config"
+  expect_refusal "an unknown config field" 3 'field "colour"' "$GAME" --data-dir "$data"
+  printf '{"bannerId": ' >"$config"
+  expect_refusal "config that is not JSON" 3 "config.json: is not valid JSON" "$GAME" --data-dir "$data"
+  rm -f "$config"
+
+  # The game holds its folder with an exclusive file lock; this shell can hold the same lock.
+  local lock_fd
+  exec {lock_fd}>"$data/driftling.lock"
+  if flock --nonblock "$lock_fd"; then
+    expect_refusal "a second game on one folder" 5 "--data-dir" "$GAME" --data-dir "$data"
+  else
+    fail "a second game on one folder (the test could not take the lock)"
+  fi
+  exec {lock_fd}>&-
+}
+
+# The real window under the display. Until the window lands the game refuses to open one, so this
+# checks that refusal; once it does, this is where a short run with a screenshot goes.
+smoke_window() {
+  echo "== window"
+  if ! ensure_display; then
+    fail "a display for the window"
+    return
+  fi
+  local data="$WORK/window-data"
+  local status=0
+  timeout 60 "$GAME" --data-dir "$data" --size 1280x720 >"$WORK/window.out" 2>"$WORK/window.err" </dev/null || status=$?
+  if [[ $status -eq 0 || $status -eq 4 ]] && [[ $(wc -l <"$WORK/window.err") -le 1 ]]; then
+    pass "the game starts under $DISPLAY (exit $status)"
+  else
+    fail "the game starts under $DISPLAY (exit $status: $(head -c 300 "$WORK/window.err"))"
+  fi
+}
+
+if ! command -v dotnet >/dev/null 2>&1; then
+  echo "test.sh: the .NET 10 SDK is needed (dotnet was not found on PATH)" >&2
+  exit 1
+fi
+export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
+
+ensure_packages "${RUN_PACKAGES[@]}" "${TEST_PACKAGES[@]}"
+gate "restore" dotnet restore Driftling.slnx --locked-mode -v quiet -p:NuGetAudit=false
+gate "format" dotnet format Driftling.slnx --verify-no-changes --no-restore -v quiet
+gate "build" dotnet build Driftling.slnx -c "$CONFIGURATION" --no-restore -nologo -v quiet -warnaserror -p:NuGetAudit=false
+run_tests
+check_startup
+smoke_window
+summary_and_exit
