@@ -103,8 +103,12 @@ public static class Program
     {
         try
         {
-            // >>> THE WINDOW PLUGS IN HERE: replace `NoWindow.Open(settings)` with `new GameWindow(settings)`.
-            return NoWindow.Open(settings);
+            return new Window.GameWindow(new Window.GameWindowOptions
+            {
+                Width = settings.Width,
+                Height = settings.Height,
+                Fullscreen = settings.Fullscreen,
+            });
         }
         catch (Exception e) when (e is not StartupException)
         {

@@ -14,7 +14,7 @@ namespace Driftling.Desktop.Window;
 /// Input comes from events, not from polled state, so a press and release within one frame both arrive.
 /// Mouse positions are turned from window points into drawable pixels, so high-density screens work.
 /// </remarks>
-public sealed unsafe class GameWindow : IDisposable
+public sealed unsafe class GameWindow : Startup.IGameWindow
 {
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
@@ -32,6 +32,7 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly Dictionary<SDL_FingerID, int> fingers = [];
     private readonly List<string> screenshotRequests = [];
     private int appliedSwapInterval = int.MinValue;
+    private long frameBegin;
     private bool quit;
 
     /// <summary>Opens the window; throws <see cref="DisplayUnavailableException"/> when there is no display or no OpenGL 3.3.</summary>
@@ -101,23 +102,43 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Runs one frame; false once the game should end.</summary>
     public bool RunFrame(Runtime runtime)
     {
-        long begin = Stopwatch.GetTimestamp();
+        if (!PumpEvents(runtime))
+        {
+            return false;
+        }
+        runtime.RunFrame();
+        Present(runtime);
+        return !QuitRequested;
+    }
+
+    /// <summary>Feeds the pending window events into the runtime's input; false once the game should end.</summary>
+    public bool PumpEvents(Runtime runtime)
+    {
+        frameBegin = Stopwatch.GetTimestamp();
         PumpEvents(runtime.Input);
         if (QuitRequested)
         {
             return false;
         }
         ApplySwapInterval(runtime.VSyncCount);
-        runtime.RunFrame();
+        return true;
+    }
+
+    /// <summary>Takes the screenshots asked for, shows the drawn frame and waits out the rest of the frame's time.</summary>
+    public void Present(Runtime runtime)
+    {
         foreach (string path in screenshotRequests)
         {
             WriteScreenshot(path);
         }
         screenshotRequests.Clear();
         SDL_GL_SwapWindow(window);
-        Pace(runtime, begin);
-        return !QuitRequested;
+        Pace(runtime, frameBegin);
     }
+
+    IPlatform Startup.IGameWindow.Platform => Platform;
+
+    IFrameRenderer Startup.IGameWindow.Renderer => Renderer;
 
     /// <summary>Saves the next drawn frame as a PNG, read from the window after drawing and before it is shown.</summary>
     public void SaveScreenshot(string path) => screenshotRequests.Add(path);
