@@ -1,0 +1,9 @@
+namespace Driftling.Engine;
+
+/// <summary>The three weights of the game's typeface.</summary>
+public enum FontStyle
+{
+    Regular,
+    SemiBold,
+    Bold,
+}

@@ -1,0 +1,77 @@
+using System.Numerics;
+
+namespace Driftling.Engine;
+
+/// <summary>A text floating in the world, such as a creature's name, rasterised at the size it appears on screen.</summary>
+public sealed class TextLabel : Component, IDrawable, IQuadSink
+{
+    [Template] public string text = "";
+
+    /// <summary>Font size in world units.</summary>
+    [Template] public float size = 0.5f;
+
+    [Template] public Color color = Color.White;
+
+    [Template] public FontStyle style = FontStyle.SemiBold;
+
+    [Template] public TextAnchor alignment = TextAnchor.MiddleCenter;
+
+    [Template] public TextEffect effect = TextEffect.Outline;
+
+    [Template] public Color effectColor = new(0, 0, 0, 0.6f);
+
+    private readonly List<QuadVertex> vertices = [];
+    private Texture? texture;
+    private DrawList? target;
+
+    public static Material Material { get; } = new(UiMaterials.Shader) { Name = "world text", Blend = BlendMode.Alpha, RenderQueue = RenderQueue.Transparent, DoubleSided = true };
+
+    public void Draw(DrawList list, Camera camera)
+    {
+        if (text.Length == 0 || size <= 0)
+        {
+            return;
+        }
+        TextBlock block = TextLayout.Layout(text, new TextSettings { Style = style, Size = size, Wrap = false, Anchor = alignment }, 0, 0);
+        vertices.Clear();
+        texture = null;
+        target = list;
+        TextGeometry.Emit(this, block, style, Vector2.Zero, PixelsPerWorldUnit(camera), new TextStyle(color, effect, effectColor, size * 0.06f));
+        Flush(list);
+    }
+
+    /// <summary>Device pixels one world unit covers at the label's distance from the camera.</summary>
+    public float PixelsPerWorldUnit(Camera camera)
+    {
+        float scale = Node.LossyScale.Y;
+        if (camera.orthographic)
+        {
+            return camera.PixelSize.Y / (2f * camera.orthographicSize) * MathF.Abs(scale);
+        }
+        float depth = MathF.Max(camera.nearClip, Vector3.Dot(Node.Position - camera.Node.Position, camera.Node.Forward));
+        return camera.PixelSize.Y / (2f * depth * MathF.Tan(camera.fieldOfView * Maths.DegToRad / 2f)) * MathF.Abs(scale);
+    }
+
+    void IQuadSink.Quad(Texture? page, in QuadVertex bottomLeft, in QuadVertex topLeft, in QuadVertex topRight, in QuadVertex bottomRight)
+    {
+        if (page != texture && vertices.Count > 0)
+        {
+            // A full glyph page started a new one halfway through the label.
+            Flush(target!);
+        }
+        texture = page;
+        vertices.Add(bottomLeft);
+        vertices.Add(topLeft);
+        vertices.Add(topRight);
+        vertices.Add(bottomRight);
+    }
+
+    private void Flush(DrawList list)
+    {
+        if (vertices.Count > 0)
+        {
+            list.Quads(Material, texture, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(vertices), Node.LocalToWorld);
+            vertices.Clear();
+        }
+    }
+}

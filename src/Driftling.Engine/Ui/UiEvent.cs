@@ -1,0 +1,30 @@
+namespace Driftling.Engine;
+
+/// <summary>A list of handlers a control calls, such as a button's click; a copied control starts with none.</summary>
+public sealed class UiEvent
+{
+    private readonly List<Action> listeners = [];
+
+    public void AddListener(Action listener) => listeners.Add(listener);
+
+    public void RemoveListener(Action listener) => listeners.Remove(listener);
+
+    public void RemoveAllListeners() => listeners.Clear();
+
+    public int ListenerCount => listeners.Count;
+
+    public void Invoke()
+    {
+        foreach (Action listener in listeners.ToArray())
+        {
+            try
+            {
+                listener();
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, "interface handler");
+            }
+        }
+    }
+}

@@ -1,0 +1,120 @@
+using System.Numerics;
+
+namespace Driftling.Engine;
+
+/// <summary>Gathers the quads of one canvas in drawing order and hands them to the draw list in batches.</summary>
+/// <remarks>
+/// Controls give quads in their node's space; the builder moves them into the canvas node's space, so
+/// that every batch of a canvas shares one world matrix and keeps the order it was added in.
+/// </remarks>
+public sealed class UiMeshBuilder : IQuadSink
+{
+    private readonly DrawList list;
+    private readonly Material material;
+    private readonly Matrix4x4 canvasWorld;
+    private readonly Matrix4x4 worldToCanvas;
+    private readonly List<QuadVertex> batch = [];
+    private readonly Stack<RectPixels?> clips = new();
+    private Texture? batchTexture;
+    private Matrix4x4 toCanvas = Matrix4x4.Identity;
+    private RectPixels? clip;
+
+    public UiMeshBuilder(DrawList list, Canvas canvas, Material material)
+    {
+        this.list = list;
+        this.material = material;
+        Canvas = canvas;
+        canvasWorld = canvas.Node.LocalToWorld;
+        worldToCanvas = canvas.Node.WorldToLocal;
+    }
+
+    public Canvas Canvas { get; }
+
+    /// <summary>The node whose space the next quads are in.</summary>
+    public Node? Current { get; private set; }
+
+    /// <summary>Device pixels per unit of the current node's space.</summary>
+    public float PixelsPerUnit { get; private set; } = 1f;
+
+    /// <summary>The product of the alphas of the groups above the current node.</summary>
+    public float Alpha { get; internal set; } = 1f;
+
+    /// <summary>Quads handed over so far, for tests and statistics.</summary>
+    public int QuadCount { get; private set; }
+
+    public void SetNode(Node node)
+    {
+        Current = node;
+        toCanvas = node.LocalToWorld * worldToCanvas;
+        PixelsPerUnit = Vector3.TransformNormal(Vector3.UnitY, toCanvas).Length() * Canvas.ScaleFactor;
+    }
+
+    public void Quad(Texture? texture, in QuadVertex bottomLeft, in QuadVertex topLeft, in QuadVertex topRight, in QuadVertex bottomRight)
+    {
+        if (texture != batchTexture && batch.Count > 0)
+        {
+            Flush();
+        }
+        batchTexture = texture;
+        batch.Add(Move(bottomLeft));
+        batch.Add(Move(topLeft));
+        batch.Add(Move(topRight));
+        batch.Add(Move(bottomRight));
+        QuadCount++;
+    }
+
+    /// <summary>A plain quad over a rectangle of the node's space, with the texture's corners given as uv.</summary>
+    public void Rect(UnitRect rect, Color color, Texture? texture = null, Vector2 uvMin = default, Vector2? uvMax = null)
+    {
+        Vector2 uv1 = uvMax ?? Vector2.One;
+        Quad(
+            texture,
+            new QuadVertex(new Vector3(rect.X, rect.Y, 0), uvMin, color),
+            new QuadVertex(new Vector3(rect.X, rect.Y + rect.Height, 0), new Vector2(uvMin.X, uv1.Y), color),
+            new QuadVertex(new Vector3(rect.X + rect.Width, rect.Y + rect.Height, 0), uv1, color),
+            new QuadVertex(new Vector3(rect.X + rect.Width, rect.Y, 0), new Vector2(uv1.X, uvMin.Y), color));
+    }
+
+    /// <summary>Clips what follows to a rectangle of the current node, within any clip already in force.</summary>
+    public void PushClip(UnitRect rect)
+    {
+        Flush();
+        clips.Push(clip);
+        RectPixels pixels = Canvas.ScreenRectOf(Current!, rect);
+        clip = clip is RectPixels outer ? Intersect(outer, pixels) : pixels;
+        list.Clip(clip);
+    }
+
+    public void PopClip()
+    {
+        Flush();
+        clip = clips.Count > 0 ? clips.Pop() : null;
+        list.Clip(clip);
+    }
+
+    /// <summary>Hands the pending batch to the draw list.</summary>
+    public void Flush()
+    {
+        if (batch.Count == 0)
+        {
+            return;
+        }
+        list.Quads(material, batchTexture, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(batch), canvasWorld);
+        batch.Clear();
+    }
+
+    private QuadVertex Move(in QuadVertex v)
+    {
+        Color c = Alpha < 1f ? v.Color.WithAlpha(v.Color.A * Alpha) : v.Color;
+        return new QuadVertex(Vector3.Transform(v.Position, toCanvas), v.Uv, c);
+    }
+
+    private static RectPixels Intersect(RectPixels a, RectPixels b)
+    {
+        int x0 = Math.Max(a.X, b.X);
+        int y0 = Math.Max(a.Y, b.Y);
+        int x1 = Math.Min(a.X + a.Width, b.X + b.Width);
+        int y1 = Math.Min(a.Y + a.Height, b.Y + b.Height);
+        return new RectPixels(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
+}

@@ -1,0 +1,68 @@
+using System.Numerics;
+
+namespace Driftling.Engine.Tests.Ui;
+
+public sealed class GeometryTests
+{
+    [Fact]
+    public void APanelIsNineSlicedAndALabelMakesOneGlyphQuadPerVisibleCharacter()
+    {
+        var ui = new UiFixture();
+        Node panel = UiKit.Panel(ui.Root, "Card", new Vector2(300, 200));
+        UiText label = UiKit.Label(panel, "Title", "Мир мой", new Vector2(280, 40));
+        var list = new RecordingDrawList();
+
+        ui.Canvas.Populate(list);
+
+        Assert.Equal(9 + 6, list.QuadCount);
+        Assert.Equal(UiKit.PanelSprite.Texture, list.Batches[0].Texture);
+        Assert.Equal(Fonts.Atlas.Page, list.Batches[^1].Texture);
+        // At 1280 x 720 the panel spans 480 x 320 pixels about the screen's centre.
+        float[] xs = list.Batches[0].Vertices.Select(v => v.Position.X).ToArray();
+        Assert.Equal(400f, xs.Min(), 0.01f);
+        Assert.Equal(880f, xs.Max(), 0.01f);
+        Assert.True(label.Block.Size >= UiKit.SmallestText);
+    }
+
+    [Fact]
+    public void AScrollViewClipsItsRowsToTheViewportInPixels()
+    {
+        var ui = new UiFixture();
+        ScrollView scroll = UiKit.ScrollView(ui.Root, "Rooms", new Vector2(200, 100));
+        for (int i = 0; i < 10; i++)
+        {
+            UiKit.Button(scroll.content!.Node, $"Room {i}", $"Комната {i}", new Vector2(100, 30));
+        }
+        scroll.ArrangeRows();
+        var list = new RecordingDrawList();
+
+        ui.Canvas.Populate(list);
+
+        // The viewport is inset by 6 units: 188 x 88 units, 300.8 x 140.8 pixels round the centre.
+        RectPixels clip = Assert.IsType<RectPixels>(list.Clips[0]);
+        Assert.Equal(new RectPixels(489, 289, 302, 142), clip);
+        Assert.Null(list.Clips[^1]);
+        Assert.True(scroll.MaxOffset > 0);
+        Assert.All(list.Batches.Where(b => b.Texture == UiKit.ButtonSprite.Texture), b => Assert.Equal(clip, b.Clip));
+        scroll.VerticalNormalizedPosition = 0f;
+        Assert.Equal(scroll.MaxOffset, scroll.Offset, 0.01f);
+    }
+
+    [Fact]
+    public void ARadialFillCoversItsShareOfTheRectangle()
+    {
+        var ui = new UiFixture();
+        UiImage image = UiKit.Image(ui.Root, "Timer", null, new Vector2(100, 100));
+        image.kind = ImageKind.Filled;
+        image.fillMethod = FillMethod.Radial;
+        image.fillAmount = 0.25f;
+        var list = new RecordingDrawList();
+
+        ui.Canvas.Populate(list);
+
+        // A quarter turn clockwise from the top covers the upper-right quarter and nothing left of the centre.
+        QuadVertex[] v = list.Batches.Single().Vertices;
+        Assert.All(v, p => Assert.True(p.Position.X >= 640f - 0.01f && p.Position.Y >= 360f - 0.01f));
+        Assert.Contains(v, p => MathF.Abs(p.Position.X - 720f) < 0.01f && MathF.Abs(p.Position.Y - 440f) < 0.01f);
+    }
+}
