@@ -14,7 +14,7 @@ internal sealed class Lifecycle
         Late = 4,
     }
 
-    private static readonly Dictionary<Type, Steps> StepsByType = [];
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, Steps> StepsByType = new();
 
     private readonly Scene scene;
     private readonly List<Component> startQueue = [];

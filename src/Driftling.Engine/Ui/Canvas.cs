@@ -10,7 +10,7 @@ namespace Driftling.Engine;
 /// in front of its camera, filling the view, and draws when that camera draws. Both modes make the same
 /// geometry: quads in the canvas node's space with the node's world matrix.
 /// </remarks>
-public sealed class Canvas : Component, IDrawable
+public sealed class Canvas : Component, IDrawable, IOverlayDrawable
 {
     public static readonly Vector2 DefaultReference = new(800f, 450f);
 
@@ -104,13 +104,22 @@ public sealed class Canvas : Component, IDrawable
         }
     }
 
+    /// <summary>A canvas in front of a camera draws in that camera's pass only.</summary>
     public void Draw(DrawList list, Camera viewer)
     {
-        if (!IsOverlay && viewer != camera)
+        if (!IsOverlay && viewer == camera)
         {
-            return;
+            Populate(list);
         }
-        Populate(list);
+    }
+
+    /// <summary>A pixel-space canvas draws over every camera.</summary>
+    public void DrawOverlay(DrawList list, int screenWidth, int screenHeight)
+    {
+        if (IsOverlay)
+        {
+            Populate(list);
+        }
     }
 
     /// <summary>Builds the canvas's quads into a list, with no camera; for tests and tools.</summary>
