@@ -24,7 +24,7 @@ public sealed class LocalizationTests
     {
         if (language is int value)
         {
-            runtime.Store.SetInt(LanguageKeys.Localization, value);
+            runtime.Store.SetInt(StoredKeys.Localization, value);
         }
     }
 
@@ -141,7 +141,7 @@ public sealed class LocalizationTests
         chooser.Eng();
         runtime.RunFrame(0.02);
 
-        Assert.Equal(1, runtime.Store.GetInt(LanguageKeys.Localization));
+        Assert.Equal(1, runtime.Store.GetInt(StoredKeys.Localization));
         Assert.Equal(SceneIndex.MainMenu, runtime.Scene.BuildIndex);
         Node again = runtime.Scene.Create("Language");
         again.AddComponent<Language>();

@@ -1,4 +1,5 @@
 using Driftling.Engine;
+using Driftling.Game.Common;
 
 namespace Driftling.Game.Frontend.Localization;
 
@@ -17,7 +18,7 @@ public sealed class DropdownLocalization : Component
     protected override void OnEnable()
     {
         dr = GetComponent<Dropdown>();
-        Locale(StoredLanguage.IsRussian(Runtime.Store) ? str1 : str2);
+        Locale(UiLanguage.IsRussian(Runtime.Store) ? str1 : str2);
     }
 
     /// <summary>Writes texts over the options they reach, and the chosen one into the caption.</summary>

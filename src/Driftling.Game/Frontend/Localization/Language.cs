@@ -11,17 +11,17 @@ public sealed class Language : Component
 
     protected override void Start()
     {
-        if (Runtime.Store.HasKey(LanguageKeys.Localization) && !activ)
+        if (Runtime.Store.HasKey(StoredKeys.Localization) && !activ)
         {
             Node.SetActive(false);
         }
     }
 
     /// <summary>Button handler: Russian.</summary>
-    public void Rus() => Choose(StoredLanguage.Russian);
+    public void Rus() => Choose(UiLanguage.Russian);
 
     /// <summary>Button handler: English.</summary>
-    public void Eng() => Choose(StoredLanguage.English);
+    public void Eng() => Choose(UiLanguage.English);
 
     /// <summary>Button handler: opens the chooser again.</summary>
     public void SetAct()
@@ -32,7 +32,7 @@ public sealed class Language : Component
 
     private void Choose(int language)
     {
-        Runtime.Store.SetInt(LanguageKeys.Localization, language);
+        Runtime.Store.SetInt(StoredKeys.Localization, language);
         // Every table and coded text is applied afresh by the reloaded menu; nothing changes language mid-scene.
         Runtime.LoadScene(SceneIndex.MainMenu);
     }

@@ -1,4 +1,5 @@
 using Driftling.Engine;
+using Driftling.Game.Common;
 
 namespace Driftling.Game.Frontend.Localization;
 
@@ -120,7 +121,7 @@ public sealed class LocalizationMenu : SceneTextTable
 
     protected override void BeforeTexts()
     {
-        if (local != StoredLanguage.English)
+        if (local != UiLanguage.English)
         {
             return;
         }

@@ -1,4 +1,5 @@
 using Driftling.Engine;
+using Driftling.Game.Common;
 
 namespace Driftling.Game.Frontend.Localization;
 
@@ -30,7 +31,7 @@ public abstract class SceneTextTable : Component
 
     internal void Apply()
     {
-        local = StoredLanguage.Index(Runtime.Store);
+        local = UiLanguage.Read(Runtime.Store);
         BeforeTexts();
         foreach (TextPair pair in Pairs)
         {
