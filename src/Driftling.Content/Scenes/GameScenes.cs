@@ -9,7 +9,7 @@ public static class GameScenes
     public static SceneCatalog Create()
     {
         var catalog = new SceneCatalog();
-        catalog.Add(SceneIndex.MainMenu, "MainMenuScene", static _ => { });
+        catalog.Add(SceneIndex.MainMenu, "MainMenuScene", MainMenuScene.Compose);
         return catalog;
     }
 }

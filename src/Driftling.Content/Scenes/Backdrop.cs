@@ -1,0 +1,30 @@
+using System.Numerics;
+using Driftling.Engine;
+
+namespace Driftling.Content.Scenes;
+
+/// <summary>The pieces every scene's backdrop is made of: the main camera and the water behind everything.</summary>
+public static class Backdrop
+{
+    /// <summary>The play camera's distance in front of the soup; it hides what sits nearer.</summary>
+    public const float CameraZ = -10f;
+
+    public static Camera MainCamera(Scene scene, float orthographicSize = 5f)
+    {
+        Node node = scene.Create("Main Camera");
+        node.Position = new Vector3(0, 0, CameraZ);
+        Camera camera = node.AddComponent<Camera>();
+        camera.orthographicSize = orthographicSize;
+        camera.isMain = true;
+        camera.background = Color.Hex("#081C33");
+        return camera;
+    }
+
+    /// <summary>The deep water: one full-view pass of gradient, caustics, motes and vignette.</summary>
+    public static Node Water(Scene scene)
+    {
+        Node node = scene.Create("WaterPlane");
+        node.AddComponent<BackdropRenderer>().material = new Material("water") { Name = "Water", RenderQueue = RenderQueue.Background };
+        return node;
+    }
+}
