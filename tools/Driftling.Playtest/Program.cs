@@ -1,7 +1,76 @@
+using System.CommandLine;
+using Driftling.Desktop.Startup;
+using Driftling.Playtest.Commands;
+using Driftling.Playtest.Driver;
+
 namespace Driftling.Playtest;
 
-/// <summary>The playtest tool's entry point.</summary>
+/// <summary>The playtest tool: plays the real game through the pointer and keys, takes pictures and measures.</summary>
 public static class Program
 {
-    public static int Main(string[] args) => args.Length >= 0 ? 0 : 1;
+    public static int Main(string[] args)
+    {
+        var outDir = new Option<string>("--out") { Description = "Folder for the pictures", Required = true, HelpName = "DIR" };
+        var language = new Option<string>("--lang") { Description = "The language to choose: en or ru", DefaultValueFactory = _ => "en" };
+        language.AcceptOnlyFromAmong("en", "ru");
+        var size = new Option<WindowSize>("--size")
+        {
+            HelpName = "WxH",
+            Description = "Window size in pixels",
+            DefaultValueFactory = _ => new WindowSize(GameCommandLine.DefaultWidth, GameCommandLine.DefaultHeight),
+            CustomParser = GameCommandLine.ParseSize,
+        };
+        var only = new Option<string?>("--only") { Description = "Only the stops of one scene: menu, universe, editor, planet, runner, room", HelpName = "SCENE" };
+
+        var tour = new Command("tour", "Play as a new player would, with a picture at each stop") { outDir, language, size, only };
+        tour.SetAction(parsed =>
+        {
+            WindowSize s = parsed.GetValue(size);
+            return Guarded(() => new TourCommand(parsed.GetValue(outDir)!, parsed.GetValue(language)!, s.Width, s.Height, parsed.GetValue(only)).Run());
+        });
+
+        var benchSize = new Option<WindowSize>("--size")
+        {
+            HelpName = "WxH",
+            Description = "Window size in pixels",
+            DefaultValueFactory = _ => new WindowSize(GameCommandLine.DefaultWidth, GameCommandLine.DefaultHeight),
+            CustomParser = GameCommandLine.ParseSize,
+        };
+        var bench = new Command("bench", "Frame, start-up, load and memory figures, as \"name value\" lines") { benchSize };
+        bench.SetAction(parsed =>
+        {
+            WindowSize s = parsed.GetValue(benchSize);
+            return Guarded(() => new BenchCommand(s.Width, s.Height).Run());
+        });
+
+        var rounds = new Option<int>("--rounds") { Description = "How many rounds of clicks", DefaultValueFactory = _ => 10 };
+        var clicks = new Command("clicks", "Clicks buttons of the real window through the X server; every click must press its button") { rounds };
+        clicks.SetAction(parsed => Guarded(() => new ClicksCommand(parsed.GetValue(rounds)).Run()));
+
+        var root = new RootCommand("Plays Driftling through its pointer and keys, takes pictures and measures it") { tour, bench, clicks };
+        return root.Parse(args).Invoke();
+    }
+
+    private static int Guarded(Func<int> run)
+    {
+        try
+        {
+            return run();
+        }
+        catch (PlaytestFailure e)
+        {
+            Console.Error.WriteLine($"playtest: FAILED: {e.Message}");
+            return 1;
+        }
+        catch (StartupException e)
+        {
+            Console.Error.WriteLine($"playtest: {e.Message}");
+            return e.ExitCode;
+        }
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine($"playtest: {e.Message}");
+            return 1;
+        }
+    }
 }

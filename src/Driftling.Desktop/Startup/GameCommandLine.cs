@@ -61,7 +61,8 @@ public sealed class GameCommandLine
         return new StartOptions(parsed.GetValue(dataDir), window.Width, window.Height, parsed.GetValue(fullscreen), parsed.GetValue(server));
     }
 
-    private static WindowSize ParseSize(ArgumentResult result)
+    /// <summary>Reads a WIDTHxHEIGHT option, adding an error to the result when it is out of range.</summary>
+    public static WindowSize ParseSize(ArgumentResult result)
     {
         string text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
         string[] sides = text.Split('x', 'X');

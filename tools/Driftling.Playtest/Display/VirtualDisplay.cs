@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Driftling.Playtest.Display;
 
@@ -62,10 +63,17 @@ internal sealed class VirtualDisplay : IDisposable
                 continue;
             }
             string name = $":{number}";
-            Environment.SetEnvironmentVariable("DISPLAY", name);
+            SetDisplay(name);
             return new VirtualDisplay(process, name);
         }
         throw new InvalidOperationException("no free display number for Xvfb");
+    }
+
+    /// <summary>Sets DISPLAY for this process and for the native libraries in it, which read the C environment.</summary>
+    private static void SetDisplay(string name)
+    {
+        Environment.SetEnvironmentVariable("DISPLAY", name);
+        _ = NativeEnvironment.setenv("DISPLAY", name, 1);
     }
 
     public void Dispose()
@@ -77,4 +85,11 @@ internal sealed class VirtualDisplay : IDisposable
         }
         server?.Dispose();
     }
+}
+
+/// <summary>The C library's environment, which .NET's own copy does not reach.</summary>
+internal static partial class NativeEnvironment
+{
+    [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8)]
+    internal static partial int setenv(string name, string value, int overwrite);
 }

@@ -1,0 +1,87 @@
+using System.Diagnostics;
+using System.Globalization;
+using Driftling.Desktop.Window;
+using Driftling.Engine;
+using Driftling.Game.Common;
+using Driftling.Playtest.Driver;
+
+namespace Driftling.Playtest.Commands;
+
+/// <summary>Measures frame costs in the real window and prints them as "name value" lines.</summary>
+/// <remarks>
+/// Drawing is timed with the card finished at the end of each frame. `layer_ms`, the cost of one blended
+/// full-screen layer, is measured in the same run as the yardstick the other frame figures are read against.
+/// </remarks>
+internal sealed class BenchCommand(int width, int height)
+{
+    private const int WarmUpFrames = 90;
+    private const int MeasuredFrames = 240;
+    private const int ExtraLayers = 8;
+
+    public int Run()
+    {
+        using PlaySession session = PlaySession.Start(windowed: true, width, height, pointerMode: PointerMode.Injected);
+        PlayDriver driver = session.Driver;
+        var window = (GameWindow)session.Game.Window!;
+        window.Renderer.MeasureWithFinish = true;
+        session.Game.Runtime.VSyncCount = 0;
+        session.Game.Runtime.TargetFrameRate = 1000;
+
+        driver.WaitForScene(SceneIndex.MainMenu);
+        driver.Tap("English");
+        driver.WaitUntil(() => driver.Scene.Find("LanguagePanel") is null, "the menu without the chooser");
+
+        Print("start_ms", StartMilliseconds(driver));
+        (FrameSample draw, FrameSample simulation) = Measure(driver, window);
+        double layer = LayerCost(driver, window, draw.Median);
+        Print("layer_ms", layer);
+        Print("menu_frame_ms_p50", Total(draw, simulation, 0.5));
+        Print("menu_frame_ms_p99", Total(draw, simulation, 0.99));
+        Print("menu_sim_ms_p50", simulation.Median);
+        return 0;
+    }
+
+    private static double StartMilliseconds(PlayDriver driver) =>
+        (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds - driver.Runtime.Time.RealNow * 1000;
+
+    private static (FrameSample Draw, FrameSample Simulation) Measure(PlayDriver driver, GameWindow window)
+    {
+        driver.Frames(WarmUpFrames);
+        var draw = new FrameSample();
+        var simulation = new FrameSample();
+        for (int i = 0; i < MeasuredFrames; i++)
+        {
+            driver.Frame();
+            draw.Add(window.Renderer.LastFrameMs);
+            simulation.Add(driver.Runtime.LastSimulationMs);
+        }
+        return (draw, simulation);
+    }
+
+    /// <summary>The drawing cost that each extra blended full-screen layer adds, over the plain frame's median.</summary>
+    private static double LayerCost(PlayDriver driver, GameWindow window, double plainMedian)
+    {
+        var veil = new Material("sprite") { Name = "Bench veil", Blend = BlendMode.Alpha, RenderQueue = RenderQueue.Transparent, Color = new Color(1, 1, 1, 0.02f) };
+        var layers = new List<Node>();
+        for (int i = 0; i < ExtraLayers; i++)
+        {
+            Node layer = driver.Scene.Create($"Bench layer {i}");
+            BackdropRenderer fill = layer.AddComponent<BackdropRenderer>();
+            fill.material = veil;
+            fill.distance = 5f - i * 0.01f;
+            layers.Add(layer);
+        }
+        (FrameSample layered, _) = Measure(driver, window);
+        foreach (Node layer in layers)
+        {
+            layer.Remove();
+        }
+        driver.Frame();
+        return Math.Max(0, (layered.Median - plainMedian) / ExtraLayers);
+    }
+
+    private static double Total(FrameSample draw, FrameSample simulation, double share) => draw.Percentile(share) + simulation.Percentile(share);
+
+    private static void Print(string name, double value) =>
+        Console.WriteLine($"{name} {value.ToString("0.###", CultureInfo.InvariantCulture)}");
+}

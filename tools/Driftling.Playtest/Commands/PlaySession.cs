@@ -1,0 +1,57 @@
+using Driftling.Desktop.Startup;
+using Driftling.Playtest.Display;
+using Driftling.Playtest.Driver;
+
+namespace Driftling.Playtest.Commands;
+
+/// <summary>A game started for a playtest: in a window on the display (Xvfb when there is none) or headless.</summary>
+internal sealed class PlaySession : IDisposable
+{
+    private readonly VirtualDisplay? display;
+    private readonly string? ownFolder;
+
+    private PlaySession(VirtualDisplay? display, GameSession game, string? ownFolder, PointerMode pointerMode)
+    {
+        this.display = display;
+        this.ownFolder = ownFolder;
+        Game = game;
+        Driver = new PlayDriver(game, pointerMode);
+    }
+
+    public GameSession Game { get; }
+
+    public PlayDriver Driver { get; }
+
+    /// <summary>Starts the game on a fresh data folder of its own, or on the given one.</summary>
+    public static PlaySession Start(bool windowed, int width, int height, string? dataDir = null, PointerMode pointerMode = PointerMode.XServer)
+    {
+        string? ownFolder = null;
+        if (dataDir is null)
+        {
+            ownFolder = Path.Combine(Path.GetTempPath(), $"driftling-playtest-{Environment.ProcessId}-{Guid.NewGuid():N}");
+            dataDir = ownFolder;
+        }
+        VirtualDisplay? display = windowed ? VirtualDisplay.Ensure(Math.Max(width, 1920), Math.Max(height, 1080)) : null;
+        try
+        {
+            var options = new StartOptions(dataDir, width, height, Fullscreen: false, Server: null);
+            GameSession game = GameSession.Open(options, Desktop.Program.Version, windowed ? Desktop.Program.OpenWindow : null);
+            return new PlaySession(display, game, ownFolder, windowed ? pointerMode : PointerMode.Injected);
+        }
+        catch
+        {
+            display?.Dispose();
+            throw;
+        }
+    }
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        display?.Dispose();
+        if (ownFolder is not null && Directory.Exists(ownFolder))
+        {
+            Directory.Delete(ownFolder, recursive: true);
+        }
+    }
+}

@@ -1,0 +1,39 @@
+using Driftling.Game.Common;
+using Driftling.Playtest.Driver;
+
+namespace Driftling.Playtest.Commands;
+
+/// <summary>Plays the new player's road and saves a picture at each stop, named after the scene and the moment.</summary>
+internal sealed class TourCommand(string outDir, string language, int width, int height, string? only)
+{
+    public int Run()
+    {
+        Directory.CreateDirectory(outDir);
+        using PlaySession session = PlaySession.Start(windowed: true, width, height);
+        PlayDriver driver = session.Driver;
+        var stops = new List<string>();
+
+        void Stop(string name)
+        {
+            if (only is null || name.StartsWith(only + "-", StringComparison.Ordinal))
+            {
+                string path = Path.Combine(outDir, name + ".png");
+                driver.Screenshot(path);
+                stops.Add(name);
+                Console.WriteLine($"stop {name} {path}");
+            }
+        }
+
+        driver.WaitForScene(SceneIndex.MainMenu);
+        driver.Find("LanguagePanel");
+        driver.Frames(30);
+        Stop("menu-language");
+        driver.Tap(language == "ru" ? "Russian" : "English");
+        driver.WaitUntil(() => driver.Scene.Find("LanguagePanel") is null && driver.Runtime.Store.HasKey(StoredKeys.Localization), "the chosen language to take");
+        driver.Frames(30);
+        Stop("menu-title");
+
+        Console.WriteLine($"tour_stops {stops.Count}");
+        return 0;
+    }
+}

@@ -1,0 +1,151 @@
+using System.Diagnostics;
+using System.Numerics;
+using Driftling.Desktop.Startup;
+using Driftling.Desktop.Window;
+using Driftling.Engine;
+
+namespace Driftling.Playtest.Driver;
+
+/// <summary>Plays a running game as a person would: it finds targets by node name, taps and waits, and checks.</summary>
+/// <remarks>
+/// Waits are counted in frames of a sixtieth of a second of game time, so a headless run repeats exactly.
+/// Any error the game logs fails the run.
+/// </remarks>
+public sealed class PlayDriver(GameSession session, PointerMode pointerMode = PointerMode.Injected)
+{
+    private const double FrameSeconds = 1.0 / 60;
+    private const int FramesPerSecond = 60;
+
+    public Runtime Runtime => session.Runtime;
+
+    public Scene Scene => Runtime.Scene;
+
+    private GameWindow? Window => session.Window as GameWindow;
+
+    /// <summary>Runs one frame: in the window when there is one, otherwise headless.</summary>
+    public void Frame()
+    {
+        if (Window is { } window)
+        {
+            window.RunFrame(Runtime);
+        }
+        else
+        {
+            Runtime.RunFrame(FrameSeconds);
+        }
+        ExpectNoErrors();
+    }
+
+    public void Frames(int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            Frame();
+        }
+    }
+
+    /// <summary>Runs frames until the condition holds; fails after the given seconds of frames.</summary>
+    public void WaitUntil(Func<bool> condition, string what, float seconds = 10f)
+    {
+        int frames = (int)(seconds * FramesPerSecond);
+        for (int i = 0; i < frames; i++)
+        {
+            if (condition())
+            {
+                return;
+            }
+            Frame();
+        }
+        if (!condition())
+        {
+            throw new PlaytestFailure($"waited {seconds} s for {what}");
+        }
+    }
+
+    /// <summary>The active node of that name, once it exists.</summary>
+    public Node Find(string name)
+    {
+        Node? found = null;
+        WaitUntil(() => (found = Scene.Find(name)) is not null, $"a node named \"{name}\"");
+        return found!;
+    }
+
+    public void WaitForScene(int buildIndex, float seconds = 10f) =>
+        WaitUntil(() => Scene.BuildIndex == buildIndex, $"scene {buildIndex}", seconds);
+
+    /// <summary>Where a node shows on screen, in pixels from the bottom left: a control's centre, or a world point.</summary>
+    public Vector2 ScreenPoint(Node node)
+    {
+        if (node.GetComponent<UiRect>() is { } rect && node.GetComponentInParent<Canvas>() is { } canvas)
+        {
+            canvas.UpdateLayout();
+            RectPixels pixels = canvas.ScreenRectOf(node, rect.Rect);
+            return new Vector2(pixels.X + pixels.Width / 2f, pixels.Y + pixels.Height / 2f);
+        }
+        Camera camera = MainCamera() ?? throw new PlaytestFailure($"no camera shows \"{node.Name}\"");
+        Vector3 screen = camera.WorldToScreenPoint(node.Position);
+        return new Vector2(screen.X, screen.Y);
+    }
+
+    public Camera? MainCamera() => Scene.FindComponents<Camera>().FirstOrDefault(c => c.isMain) ?? Scene.FindComponent<Camera>();
+
+    /// <summary>Taps the centre of the named node.</summary>
+    public void Tap(string name) => TapAt(ScreenPoint(Find(name)));
+
+    /// <summary>Taps a screen point (pixels from the bottom left) and lets the frame that sees it run.</summary>
+    public void TapAt(Vector2 point)
+    {
+        var topLeft = new Vector2(point.X, Runtime.Platform.ScreenHeight - point.Y);
+        if (pointerMode == PointerMode.XServer && Window is not null)
+        {
+            ClickThroughXServer(topLeft);
+            return;
+        }
+        Runtime.Input.QueuePointer(Pointer.MouseId, PointerEventKind.Move, topLeft);
+        Runtime.Input.QueuePointer(Pointer.MouseId, PointerEventKind.Down, topLeft);
+        Runtime.Input.QueuePointer(Pointer.MouseId, PointerEventKind.Up, topLeft);
+        Frame();
+    }
+
+    /// <summary>A real click from the X server; frames keep running while xdotool sends it.</summary>
+    private void ClickThroughXServer(Vector2 topLeft)
+    {
+        float scale = Window!.PixelsPerPoint;
+        var start = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardError = true };
+        foreach (string arg in new[] { "search", "--sync", "--name", "^Driftling$", "mousemove", "--window", "%1", $"{(int)(topLeft.X / scale)}", $"{(int)(topLeft.Y / scale)}", "click", "1" })
+        {
+            start.ArgumentList.Add(arg);
+        }
+        using Process process = Process.Start(start) ?? throw new PlaytestFailure("xdotool did not start");
+        for (int i = 0; i < 5 * FramesPerSecond && !process.HasExited; i++)
+        {
+            Frame();
+        }
+        if (!process.HasExited || process.ExitCode != 0)
+        {
+            throw new PlaytestFailure($"xdotool could not click: {process.StandardError.ReadToEnd().Trim()}");
+        }
+        // Let the window's events for the click arrive and be handled.
+        Frames(3);
+    }
+
+    /// <summary>Saves what the window shows now as a PNG; headless sessions have nothing to show.</summary>
+    public void Screenshot(string path)
+    {
+        if (Window is { } window)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            window.RenderScreenshot(Runtime, path);
+            ExpectNoErrors();
+        }
+    }
+
+    /// <summary>Fails on any error the game has logged.</summary>
+    public static void ExpectNoErrors()
+    {
+        if (Log.ErrorCount > 0)
+        {
+            throw new PlaytestFailure($"the game logged an error: {Log.LastError}");
+        }
+    }
+}
