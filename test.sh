@@ -193,20 +193,35 @@ check_startup() {
 
 # The real window under the display. Until the window lands the game refuses to open one, so this
 # checks that refusal; once it does, this is where a short run with a screenshot goes.
+PLAYTEST="tools/Driftling.Playtest/bin/$CONFIGURATION/net10.0/playtest"
+
+# The real window under Xvfb: a stop of the game by signal, real clicks through the X server, the tour in both languages.
 smoke_window() {
   echo "== window"
   if ! ensure_display; then
     fail "a display for the window"
     return
   fi
-  local data="$WORK/window-data"
-  local status=0
-  timeout 60 "$GAME" --data-dir "$data" --size 1280x720 >"$WORK/window.out" 2>"$WORK/window.err" </dev/null || status=$?
-  if [[ $status -eq 0 || $status -eq 4 ]] && [[ $(wc -l <"$WORK/window.err") -le 1 ]]; then
-    pass "the game starts under $DISPLAY (exit $status)"
+  local data="$WORK/window-data" status=0
+  timeout -s TERM 8 "$GAME" --data-dir "$data" --size 1280x720 >"$WORK/window.out" 2>"$WORK/window.err" </dev/null || status=$?
+  if [[ $status -eq 124 ]] && grep -q "stopped by a signal" "$data/driftling.log" && ! grep -qE ' (ERROR|CRIT) ' "$data/driftling.log"; then
+    pass "the game runs under $DISPLAY and saves on SIGTERM"
   else
-    fail "the game starts under $DISPLAY (exit $status: $(head -c 300 "$WORK/window.err"))"
+    fail "the game runs under $DISPLAY and saves on SIGTERM (exit $status: $(head -c 300 "$WORK/window.err"))"
   fi
+  if timeout 300 "$PLAYTEST" clicks --rounds 10 >"$WORK/clicks.out" 2>&1; then
+    pass "every xdotool click presses its button ($(grep clicks_pressed "$WORK/clicks.out"))"
+  else
+    fail "every xdotool click presses its button: $(tail -n 3 "$WORK/clicks.out")"
+  fi
+  local lang
+  for lang in en ru; do
+    if timeout 300 "$PLAYTEST" tour --lang "$lang" --out "$WORK/tour-$lang" >"$WORK/tour-$lang.out" 2>&1; then
+      pass "the tour in $lang ($(grep tour_stops "$WORK/tour-$lang.out"))"
+    else
+      fail "the tour in $lang: $(tail -n 3 "$WORK/tour-$lang.out")"
+    fi
+  done
 }
 
 if ! command -v dotnet >/dev/null 2>&1; then

@@ -4,7 +4,7 @@ using Driftling.Engine;
 using SDL;
 using static SDL.SDL3;
 
-namespace Driftling.Desktop;
+namespace Driftling.Desktop.Audio;
 
 /// <summary>The sound card: one SDL stream at 48 kHz stereo float that pulls the game's mix on SDL's audio thread.</summary>
 /// <remarks>The window owns SDL's video; this opens and closes only the audio part.</remarks>

@@ -1,4 +1,5 @@
 using Driftling.Content.Scenes;
+using Driftling.Desktop.Audio;
 using Driftling.Engine;
 using Driftling.Game.Common;
 using Microsoft.Extensions.Logging;
@@ -14,9 +15,11 @@ public sealed class GameSession : IDisposable
     private readonly DataFolderLock folderLock;
     private readonly ILoggerFactory logging;
     private readonly KeyValueStore store;
+    private readonly AudioDevice? audio;
 
-    private GameSession(DataFolderLock folderLock, ILoggerFactory logging, KeyValueStore store, Runtime runtime, IGameWindow? window, HostSettings host)
+    private GameSession(DataFolderLock folderLock, ILoggerFactory logging, KeyValueStore store, Runtime runtime, IGameWindow? window, HostSettings host, AudioDevice? audio)
     {
+        this.audio = audio;
         this.folderLock = folderLock;
         this.logging = logging;
         this.store = store;
@@ -73,8 +76,10 @@ public sealed class GameSession : IDisposable
             {
                 runtime.SetService(notice);
             }
+            // A window gets sound when the machine has a device; without one the game runs silent.
+            AudioDevice? audio = window is null ? null : AudioDevice.TryOpen(AudioMixer.Of(runtime));
             runtime.LoadSceneNow(SceneIndex.MainMenu);
-            return new GameSession(folderLock, logging, store, runtime, window, host);
+            return new GameSession(folderLock, logging, store, runtime, window, host, audio);
         }
         catch
         {
@@ -112,6 +117,7 @@ public sealed class GameSession : IDisposable
     public void Dispose()
     {
         store.Dispose();
+        audio?.Dispose();
         Window?.Dispose();
         logging.Dispose();
         Log.Sink = Microsoft.Extensions.Logging.Abstractions.NullLogger.Instance;
