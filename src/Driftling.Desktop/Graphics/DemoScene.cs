@@ -181,11 +181,13 @@ public static class DemoScene
             scene.Find("Main Camera")!.AddComponent<ScreenBlur>().strength = 2f;
         });
         double blurMs = Measure(window, blurred, "demo + blur", measuredFrames, Path.ChangeExtension(screenshotPath, null) + "-blur.png");
+        double measuredLayerMs = window.Renderer.MeasureLayerCost(NewRuntime(window, static scene => Compose(scene)), measuredFrames);
         Console.WriteLine($"empty_ms {emptyMs:F2}");
         Console.WriteLine($"unlit_ms {unlitMs:F2}");
         Console.WriteLine($"frame_ms {baseMs:F2}");
         Console.WriteLine($"layer_ms {(layeredMs - baseMs) / layers:F2}");
         Console.WriteLine($"blur_ms {blurMs - baseMs:F2}");
+        Console.WriteLine($"measured_layer_ms {measuredLayerMs:F2}");
     }
 
     private static Runtime NewRuntime(GameWindow window, Action<Scene> compose)

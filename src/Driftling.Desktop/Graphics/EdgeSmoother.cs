@@ -81,11 +81,10 @@ internal sealed class EdgeSmoother(GL gl, ShaderLibrary shaders)
                 gl.CopyTexSubImage2D(TextureTarget.Texture2D, 0, read.X, read.Y, read.X, read.Y, (uint)read.Width, (uint)read.Height);
             }
         }
-        gl.Viewport(0, 0, (uint)windowWidth, (uint)windowHeight);
         gl.Disable(EnableCap.DepthTest);
         gl.Disable(EnableCap.Blend);
         gl.Disable(EnableCap.CullFace);
-        gl.Enable(EnableCap.ScissorTest);
+        gl.Disable(EnableCap.ScissorTest);
         ShaderProgram present = shaders.Get("present");
         gl.UseProgram(present.Handle);
         gl.Uniform2(present.Location("u_texel"), 1f / windowWidth, 1f / windowHeight);
@@ -93,10 +92,10 @@ internal sealed class EdgeSmoother(GL gl, ShaderLibrary shaders)
         gl.BindVertexArray(emptyArray);
         foreach (RectPixels box in boxes)
         {
-            gl.Scissor(box.X, box.Y, (uint)box.Width, (uint)box.Height);
+            // The shader finds its texel from the window position, so a viewport on the box covers the box alone.
+            gl.Viewport(box.X, box.Y, (uint)box.Width, (uint)box.Height);
             gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
         }
-        gl.Disable(EnableCap.ScissorTest);
     }
 
     public void Delete()
