@@ -47,7 +47,7 @@ float caustics(vec2 p, float t)
     float l = clamp(lines, 0.0, 1.0);
     l *= l;
     l *= l;
-    return l * l;
+    return l * (0.35 + 0.65 * l);
 }
 
 // A soft dot in some cells of a grid that drifts upward and sideways.
@@ -74,7 +74,8 @@ void main()
     vec3 colour = mix(Indigo, Teal, depth);
 
     float light = caustics(world * 0.75 + vec2(0.0, t * 0.03), t * 0.35);
-    colour += vec3(0.12, 0.36, 0.38) * light * (0.2 + 0.5 * depth);
+    // Kept soft, so that the light plays behind the creatures and the interface instead of competing with them.
+    colour += vec3(0.09, 0.27, 0.29) * light * (0.14 + 0.36 * depth);
 
     // Motes far away move less than the camera, nearer ones more: the parallax shows motion.
     vec2 eye = u_eye.xy / scale;
