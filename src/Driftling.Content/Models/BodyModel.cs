@@ -22,8 +22,8 @@ public static class BodyModel
     /// <summary>From the first or last body row to the tip of its cap.</summary>
     public const float CapLength = 0.72f;
 
-    private const float EndHalfWidth = 0.62f;
-    private const float MiddleSwell = 0.09f;
+    private const float EndHalfWidth = 0.64f;
+    private const float MiddleSwell = 0.05f;
     private const float FrontDepthPerWidth = 0.86f;
     private const float BackDepthPerWidth = 0.48f;
 
@@ -137,7 +137,7 @@ public static class BodyModel
     }
 
     // Wound so that the normals face outward.
-    internal static void AddQuad(List<int> triangles, int a, int b, int c, int d) => triangles.AddRange([a, c, b, a, d, c]);
+    internal static void AddQuad(List<int> triangles, int a, int b, int c, int d) => triangles.AddRange([a, b, c, a, c, d]);
 
     internal static Mesh Finish(string name, Vector3[] positions, List<int> triangles, float scale, Func<int, bool> isTip)
     {

@@ -19,8 +19,8 @@ public static class BodySwimClips
     private const float SwingPerState = 0.075f;
 
     // Heading swing of each band in degrees, nose to tail, and how far behind the nose its beat runs.
-    private static readonly float[] SwingDegrees = [5f, 3.5f, 3f, 7f, 12f, 18f];
-    private static readonly float[] LagDegrees = [0f, 35f, 70f, 110f, 160f, 215f];
+    private static readonly float[] SwingDegrees = [3f, 2f, 2f, 5f, 9f, 14f];
+    private static readonly float[] LagDegrees = [0f, 25f, 50f, 90f, 130f, 170f];
 
     /// <summary>The path of each bone below the armature, by bone number.</summary>
     public static string BonePath(int bone)

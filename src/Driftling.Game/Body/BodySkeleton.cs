@@ -25,7 +25,7 @@ public static class BodySkeleton
     public const float CentrePerLength = 0.99375f;
 
     /// <summary>How far, along the body, the skin blends from one bone to the next.</summary>
-    public const float BlendWidth = 0.2f;
+    public const float BlendWidth = 0.35f;
 
     // The band edges in creature height, as a + b × length, nose to tail: they are the anchor heights at which
     // a part moves from one bone to the next.
