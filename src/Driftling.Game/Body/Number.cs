@@ -1,3 +1,4 @@
+using System.Numerics;
 using Driftling.Engine;
 
 namespace Driftling.Game.Body;
@@ -93,7 +94,12 @@ public sealed class Number : Component
         {
             return;
         }
-        float h = trRod.InverseTransformPoint(tr.Position).Y + HeightOffset;
+        // A creature squashed flat has no height to read; the row stays as it was.
+        if (!Matrix4x4.Invert(trRod.LocalToWorld, out Matrix4x4 toRoot))
+        {
+            return;
+        }
+        float h = Vector3.Transform(tr.Position, toRoot).Y + HeightOffset;
         if (!float.IsFinite(h))
         {
             return;
