@@ -22,8 +22,8 @@ public static class BodyModel
     /// <summary>From the first or last body row to the tip of its cap.</summary>
     public const float CapLength = 0.72f;
 
-    private const float EndHalfWidth = 0.64f;
-    private const float MiddleSwell = 0.05f;
+    private const float EndHalfWidth = 0.66f;
+    private const float MiddleSwell = 0.03f;
     private const float FrontDepthPerWidth = 0.86f;
     private const float BackDepthPerWidth = 0.48f;
 
