@@ -1,4 +1,5 @@
-// Copies a rectangle of one texture over the whole target, filtered: used to shrink and to grow pictures.
+// Copies a rectangle of one texture over the whole target with one filtered read a pixel: halves a picture
+// exactly (each read lands between four texels) and stretches a small one back up.
 #ifdef VERTEX
 uniform vec4 u_sourceRect;
 out vec2 v_uv;
@@ -12,13 +13,9 @@ void main()
 #ifdef FRAGMENT
 in vec2 v_uv;
 uniform sampler2D u_source;
-uniform vec2 u_texel;
 out vec4 o_color;
 void main()
 {
-    // Four taps between texels average a 4 x 4 block when shrinking by four.
-    vec2 h = u_texel;
-    o_color = 0.25 * (texture(u_source, v_uv + vec2(-h.x, -h.y)) + texture(u_source, v_uv + vec2(h.x, -h.y))
-        + texture(u_source, v_uv + vec2(-h.x, h.y)) + texture(u_source, v_uv + vec2(h.x, h.y)));
+    o_color = texture(u_source, v_uv);
 }
 #endif

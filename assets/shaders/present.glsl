@@ -1,16 +1,14 @@
 // Puts the drawn scene on the screen, smoothing stair-stepped edges along their direction on the way:
 // far cheaper than multisampling on a software rasteriser.
+// The picture is as large as the window; it may be drawn over the whole window or only over patches of it.
 #ifdef VERTEX
-out vec2 v_uv;
 void main()
 {
     vec2 corner = vec2(float((gl_VertexID << 1) & 2), float(gl_VertexID & 2));
-    v_uv = corner;
     gl_Position = vec4(corner * 2.0 - 1.0, 0.0, 1.0);
 }
 #endif
 #ifdef FRAGMENT
-in vec2 v_uv;
 uniform sampler2D u_source;
 uniform vec2 u_texel;
 uniform float u_smooth;
@@ -20,6 +18,7 @@ float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
 
 void main()
 {
+    vec2 v_uv = gl_FragCoord.xy * u_texel;
     vec4 centre = texture(u_source, v_uv);
     if (u_smooth < 0.5) { o_color = vec4(centre.rgb, 1.0); return; }
     // Diagonal taps half a texel off land between four texels each.

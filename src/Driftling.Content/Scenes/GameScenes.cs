@@ -9,7 +9,15 @@ public static class GameScenes
     public static SceneCatalog Create()
     {
         var catalog = new SceneCatalog();
-        catalog.Add(SceneIndex.MainMenu, "MainMenuScene", MainMenuScene.Compose);
+        Add(catalog, SceneIndex.MainMenu, "MainMenuScene", MainMenuScene.Compose);
         return catalog;
     }
+
+    // Every scene also gets the layer that reports save trouble.
+    private static void Add(SceneCatalog catalog, int index, string name, Action<Scene> compose) =>
+        catalog.Add(index, name, scene =>
+        {
+            compose(scene);
+            SaveNoticeLayer.Ensure(scene.Runtime);
+        });
 }

@@ -5,6 +5,6 @@ public enum AntiAliasing
 {
     None,
 
-    /// <summary>One smoothing pass along edges as the picture goes to the screen; costs about one layer.</summary>
+    /// <summary>Smooths edges along their direction where meshes are drawn; sprites and text bring soft edges in their textures.</summary>
     EdgeSmoothing,
 }

@@ -4,21 +4,28 @@ using Silk.NET.OpenGL;
 namespace Driftling.Desktop.Graphics;
 
 /// <summary>Blurs a rectangle of a picture: shrink to a quarter, blur across then down there, and stretch back.</summary>
-/// <remarks>Only the last step touches every pixel, so a blur costs about one full-screen layer.</remarks>
+/// <remarks>
+/// The shrink goes by halves, each a filtered two-by-two average, so small bright motes neither vanish nor
+/// flicker. Only the last step touches every pixel, with one filtered read each, so a blur costs about one layer.
+/// </remarks>
 internal sealed class BlurFilter(GL gl, ShaderLibrary shaders)
 {
     private const int Shrink = 4;
+    private RenderTarget? half;
     private RenderTarget? ping;
     private RenderTarget? pong;
 
-    public void Apply(RenderTarget source, RectPixels area, float strength, uint emptyArray)
+    /// <summary>Blurs an area of what a framebuffer holds (0 for the window), in place.</summary>
+    public void Apply(uint framebuffer, RectPixels area, float strength, uint emptyArray)
     {
         int w = Math.Max(1, area.Width / Shrink);
         int h = Math.Max(1, area.Height / Shrink);
-        if (ping is null || pong is null || ping.Width != w || ping.Height != h)
+        if (ping is null || pong is null || half is null || ping.Width != w || ping.Height != h)
         {
+            half?.Delete();
             ping?.Delete();
             pong?.Delete();
+            half = new RenderTarget(gl, w * 2, h * 2, depth: false);
             ping = new RenderTarget(gl, w, h, depth: false);
             pong = new RenderTarget(gl, w, h, depth: false);
         }
@@ -28,11 +35,14 @@ internal sealed class BlurFilter(GL gl, ShaderLibrary shaders)
         gl.Disable(EnableCap.ScissorTest);
         gl.BindVertexArray(emptyArray);
 
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, framebuffer);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, half.Framebuffer);
+        gl.BlitFramebuffer(area.X, area.Y, area.X + area.Width, area.Y + area.Height, 0, 0, half.Width, half.Height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Linear);
+
         ShaderProgram copy = shaders.Get("copy");
         gl.UseProgram(copy.Handle);
-        Draw(copy, ping, source.Texture,
-            [area.X / (float)source.Width, area.Y / (float)source.Height, area.Width / (float)source.Width, area.Height / (float)source.Height],
-            1f / source.Width, 1f / source.Height);
+        gl.Uniform4(copy.Location("u_sourceRect"), 0f, 0f, 1f, 1f);
+        Draw(ping, half.Texture);
 
         ShaderProgram blur = shaders.Get("blur");
         gl.UseProgram(blur.Handle);
@@ -46,43 +56,32 @@ internal sealed class BlurFilter(GL gl, ShaderLibrary shaders)
         }
 
         gl.UseProgram(copy.Handle);
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, source.Framebuffer);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         gl.Viewport(area.X, area.Y, (uint)area.Width, (uint)area.Height);
-        Bind(copy, ping.Texture, [0, 0, 1, 1], 0f, 0f);
+        gl.ActiveTexture(TextureUnit.Texture0);
+        gl.BindTexture(TextureTarget.Texture2D, ping.Texture);
         gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
     }
 
     public void Delete()
     {
+        half?.Delete();
         ping?.Delete();
         pong?.Delete();
     }
 
     private void BlurOnce(ShaderProgram blur, RenderTarget from, RenderTarget to, float stepX, float stepY)
     {
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, to.Framebuffer);
-        gl.Viewport(0, 0, (uint)to.Width, (uint)to.Height);
-        gl.ActiveTexture(TextureUnit.Texture0);
-        gl.BindTexture(TextureTarget.Texture2D, from.Texture);
-        gl.Uniform1(blur.Location("u_source"), 0);
         gl.Uniform2(blur.Location("u_step"), stepX, stepY);
-        gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        Draw(to, from.Texture);
     }
 
-    private void Draw(ShaderProgram copy, RenderTarget to, uint texture, float[] rect, float texelX, float texelY)
+    private void Draw(RenderTarget to, uint texture)
     {
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, to.Framebuffer);
         gl.Viewport(0, 0, (uint)to.Width, (uint)to.Height);
-        Bind(copy, texture, rect, texelX, texelY);
-        gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
-    }
-
-    private void Bind(ShaderProgram copy, uint texture, float[] rect, float texelX, float texelY)
-    {
         gl.ActiveTexture(TextureUnit.Texture0);
         gl.BindTexture(TextureTarget.Texture2D, texture);
-        gl.Uniform1(copy.Location("u_source"), 0);
-        gl.Uniform4(copy.Location("u_sourceRect"), rect[0], rect[1], rect[2], rect[3]);
-        gl.Uniform2(copy.Location("u_texel"), texelX, texelY);
+        gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
     }
 }

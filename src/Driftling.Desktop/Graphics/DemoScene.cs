@@ -91,6 +91,23 @@ public static class DemoScene
         green.SetTexture("_DecalTex", null);
         small.GetComponent<MeshRenderer>()!.Material = green;
 
+        // A plume of soft particles rising past the big sphere, drawn with the emitter's own material.
+        Node plume = scene.Create("Plume");
+        plume.Position = new Vector3(2.4f, -3.2f, 0.8f);
+        ParticleEmitter emitter = plume.AddComponent<ParticleEmitter>();
+        emitter.emissionRate = 40f;
+        emitter.lifetimeMin = 2.5f;
+        emitter.lifetimeMax = 4f;
+        emitter.startSpeedMin = 0.6f;
+        emitter.startSpeedMax = 1.2f;
+        emitter.startSizeMin = 0.15f;
+        emitter.startSizeMax = 0.45f;
+        emitter.shape = EmitterShape.Cone;
+        emitter.coneAngle = 20f;
+        emitter.startColor = new Color(0.65f, 1f, 0.92f, 0.7f);
+        emitter.colorOverLife = new Gradient((0f, Color.White.WithAlpha(0f)), (0.15f, Color.White), (0.7f, Color.White), (1f, Color.White.WithAlpha(0f)));
+        plume.LocalEulerAngles = new Vector3(-90, 0, 0);
+
         // Blended full-view layers, for measuring what one layer costs.
         var veil = new Material("sprite") { Name = "Veil", Blend = BlendMode.Alpha, RenderQueue = RenderQueue.Transparent, Color = new Color(1, 1, 1, 0.02f) };
         for (int i = 0; i < extraLayers; i++)
@@ -148,54 +165,72 @@ public static class DemoScene
     }
 
     /// <summary>Opens a window, draws the scene, saves a screenshot and prints what a frame and a blended layer cost.</summary>
+    /// <remarks>Figures are medians over the measured frames, each timed with a wait for the card.</remarks>
     public static void Run(string screenshotPath, int measuredFrames = 120, int layers = 8, bool smoothEdges = true)
     {
         using var window = new GameWindow(new GameWindowOptions());
         window.Renderer.AntiAliasing = smoothEdges ? AntiAliasing.EdgeSmoothing : AntiAliasing.None;
         Console.WriteLine($"window {window.Platform.ScreenWidth}x{window.Platform.ScreenHeight} dpi {window.Platform.Dpi}");
-        double baseMs = Measure(window, 0, measuredFrames, screenshotPath);
-        double layeredMs = Measure(window, layers, measuredFrames, null);
+        double emptyMs = Measure(window, NewRuntime(window, static scene => scene.Create("Main Camera").AddComponent<Camera>()), "empty", measuredFrames, null);
+        double unlitMs = Measure(window, NewRuntime(window, static scene => Compose(scene, 0, "unlit")), "unlit water", measuredFrames, null);
+        double baseMs = Measure(window, NewRuntime(window, static scene => Compose(scene)), "demo", measuredFrames, screenshotPath);
+        double layeredMs = Measure(window, NewRuntime(window, scene => Compose(scene, layers)), $"demo + {layers} layers", measuredFrames, null);
+        Runtime blurred = NewRuntime(window, static scene =>
+        {
+            Compose(scene);
+            scene.Find("Main Camera")!.AddComponent<ScreenBlur>().strength = 2f;
+        });
+        double blurMs = Measure(window, blurred, "demo + blur", measuredFrames, Path.ChangeExtension(screenshotPath, null) + "-blur.png");
+        double measuredLayerMs = window.Renderer.MeasureLayerCost(NewRuntime(window, static scene => Compose(scene)), measuredFrames);
+        Console.WriteLine($"empty_ms {emptyMs:F2}");
+        Console.WriteLine($"unlit_ms {unlitMs:F2}");
         Console.WriteLine($"frame_ms {baseMs:F2}");
         Console.WriteLine($"layer_ms {(layeredMs - baseMs) / layers:F2}");
-        var blurred = new Runtime(new RuntimeSetup { Platform = window.Platform, Renderer = window.Renderer });
-        Compose(blurred.Scene);
-        blurred.Scene.Find("Main Camera")!.AddComponent<ScreenBlur>().strength = 2f;
-        blurred.TargetFrameRate = 0;
-        blurred.VSyncCount = 0;
-        window.Renderer.MeasureWithFinish = true;
-        double sum = 0;
-        for (int i = 0; i < measuredFrames; i++)
-        {
-            window.RunFrame(blurred);
-            sum += window.Renderer.LastFrameMs;
-        }
-        Console.WriteLine($"blur_ms {sum / measuredFrames - baseMs:F2}");
-        window.RenderScreenshot(blurred, Path.ChangeExtension(screenshotPath, null) + "-blur.png");
+        Console.WriteLine($"blur_ms {blurMs - baseMs:F2}");
+        Console.WriteLine($"measured_layer_ms {measuredLayerMs:F2}");
     }
 
-    private static double Measure(GameWindow window, int layers, int frames, string? screenshot)
+    private static Runtime NewRuntime(GameWindow window, Action<Scene> compose)
     {
         var runtime = new Runtime(new RuntimeSetup { Platform = window.Platform, Renderer = window.Renderer });
-        Compose(runtime.Scene, layers);
+        compose(runtime.Scene);
         runtime.TargetFrameRate = 0;
         runtime.VSyncCount = 0;
+        return runtime;
+    }
+
+    private static double Measure(GameWindow window, Runtime runtime, string label, int frames, string? screenshot)
+    {
         window.Renderer.MeasureWithFinish = true;
         for (int i = 0; i < 10; i++)
         {
             window.RunFrame(runtime);
         }
         var watch = Stopwatch.StartNew();
-        double sum = 0;
+        var drawn = new List<double>(frames);
         for (int i = 0; i < frames; i++)
         {
             window.RunFrame(runtime);
-            sum += window.Renderer.LastFrameMs;
+            drawn.Add(window.Renderer.LastFrameMs);
         }
-        Console.WriteLine($"layers {layers}: draw {sum / frames:F2} ms, whole frame {watch.Elapsed.TotalMilliseconds / frames:F2} ms, calls {window.Renderer.LastDrawCalls}");
+        double whole = watch.Elapsed.TotalMilliseconds / frames;
+        double median = FrameStages.Median(drawn);
+        Console.WriteLine($"{label}: draw {median:F2} ms, whole frame {whole:F2} ms, calls {window.Renderer.LastDrawCalls}");
+
+        FrameStages stages = window.Renderer.Stages;
+        stages.Reset();
+        stages.Enabled = true;
+        for (int i = 0; i < frames; i++)
+        {
+            window.RunFrame(runtime);
+        }
+        Console.WriteLine(stages.Report());
+        stages.Enabled = false;
+        stages.Reset();
         if (screenshot is not null)
         {
             window.RenderScreenshot(runtime, screenshot);
         }
-        return sum / frames;
+        return median;
     }
 }

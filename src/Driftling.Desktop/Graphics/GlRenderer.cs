@@ -8,19 +8,32 @@ namespace Driftling.Desktop.Graphics;
 
 /// <summary>Draws the engine's frame plans with OpenGL 3.3: camera passes, blur, read-back, edge smoothing, overlay.</summary>
 /// <remarks>
-/// Screen cameras draw into one offscreen picture, which goes to the window through the edge-smoothing pass;
-/// the pixel-space overlay is then drawn straight onto the window, so text stays crisp.
+/// Screen cameras draw straight into the window's back buffer, which has its own depth buffer: on a software
+/// rasteriser a full-screen copy costs more than several blended layers. Mesh silhouettes are then smoothed in
+/// the patches of the window that meshes cover. A window without depth falls back to an offscreen picture that
+/// goes to the window through one smoothing pass. The pixel-space overlay is drawn last, so text stays crisp.
 /// </remarks>
 public sealed class GlRenderer : IFrameRenderer, IDisposable
 {
+    /// <summary>Layers drawn on top by <see cref="MeasureLayerCost"/>; enough to stand clear of timing noise.</summary>
+    public const int MeasuredLayers = 8;
+
+    /// <summary>How opaque each measuring layer is: faint, so a screenshot taken meanwhile still shows the scene.</summary>
+    private const float MeasuringLayerAlpha = 0.02f;
+
     private readonly GL gl;
     private readonly FrameBuilder builder = new();
     private readonly GpuResources resources;
     private readonly ShaderLibrary shaders;
     private readonly QuadStream stream;
     private readonly BlurFilter blur;
+    private readonly EdgeSmoother smoother;
     private readonly uint emptyArray;
+    private readonly bool windowHasDepth;
+    private readonly GlState state;
     private RenderTarget? scene;
+    private FullScreenQuad? layerQuad;
+    private int passSerial;
 
     public GlRenderer(GL gl)
     {
@@ -30,8 +43,15 @@ public sealed class GlRenderer : IFrameRenderer, IDisposable
         shaders = new ShaderLibrary(gl);
         stream = new QuadStream(gl);
         blur = new BlurFilter(gl, shaders);
+        smoother = new EdgeSmoother(gl, shaders);
         emptyArray = gl.GenVertexArray();
+        Stages = new FrameStages(gl);
+        state = new GlState(gl);
+        windowHasDepth = WindowDepthBits(gl) > 0;
     }
+
+    /// <summary>Per-stage timings of frames, taken while it is enabled.</summary>
+    public FrameStages Stages { get; }
 
     public AntiAliasing AntiAliasing { get; set; } = AntiAliasing.EdgeSmoothing;
 
@@ -41,54 +61,137 @@ public sealed class GlRenderer : IFrameRenderer, IDisposable
     /// <summary>Milliseconds of the last frame from plan to finished picture, waiting for the card included.</summary>
     public double LastFrameMs { get; private set; }
 
-    /// <summary>Waits for the card after each frame, so that <see cref="LastFrameMs"/> measures the drawing itself.</summary>
+    /// <summary>Waits for the card before and after each frame, so that <see cref="LastFrameMs"/> measures the drawing itself.</summary>
     public bool MeasureWithFinish { get; set; }
+
+    /// <summary>True when screen cameras draw straight into the window; false when the window has no depth buffer.</summary>
+    public bool DrawsIntoWindow => windowHasDepth;
 
     /// <summary>The size in pixels of the window's drawable area; the host sets it.</summary>
     public (int Width, int Height) WindowPixels { get; set; } = (1280, 720);
 
+    /// <summary>Full-screen blended layers drawn over the scene before the overlay; only for measuring.</summary>
+    private int extraLayers;
+
     public void RenderFrame(Runtime runtime)
     {
+        if (MeasureWithFinish)
+        {
+            gl.Finish();
+        }
         long begin = Stopwatch.GetTimestamp();
+        Stages.Begin();
         FramePlan plan = builder.Build(runtime);
+        Stages.End("plan (cpu)");
         resources.BeginFrame();
+        state.Forget();
+        passSerial++;
         LastDrawCalls = 0;
         (int width, int height) = WindowPixels;
-        if (scene is null || scene.Width != width || scene.Height != height)
+        uint screen = 0;
+        if (!windowHasDepth)
         {
-            scene?.Delete();
-            scene = new RenderTarget(gl, width, height, depth: true);
+            if (scene is null || scene.Width != width || scene.Height != height)
+            {
+                scene?.Delete();
+                scene = new RenderTarget(gl, width, height, depth: true);
+            }
+            screen = scene.Framebuffer;
+            Stages.End("offscreen target");
         }
 
         bool screenCleared = false;
         foreach (CameraPass pass in plan.Passes)
         {
-            RenderTarget target = pass.Target is { } rt ? resources.Target(rt) : scene;
-            screenCleared |= pass.Target is null;
-            DrawPass(pass, target, plan);
+            bool toScreen = pass.Target is null;
+            uint framebuffer = pass.Target is { } rt ? resources.Target(rt).Framebuffer : screen;
+            screenCleared |= toScreen;
+            bool smoothHere = toScreen && windowHasDepth && AntiAliasing == AntiAliasing.EdgeSmoothing;
+            smoother.Begin();
+            DrawPass(pass, framebuffer, plan, smoothHere);
+            if (smoothHere && smoother.BoxCount > 0)
+            {
+                smoother.Apply(width, height, pass.Viewport, emptyArray);
+                state.Forget();
+                LastDrawCalls += smoother.BoxCount;
+                Stages.End("edge smoothing");
+            }
             if (pass.BlurStrength > 0f)
             {
-                blur.Apply(target, pass.Viewport, pass.BlurStrength, emptyArray);
+                blur.Apply(framebuffer, pass.Viewport, pass.BlurStrength, emptyArray);
+                state.Forget();
+                Stages.End("blur");
             }
             if (pass.ReadBack && pass.Target is { } readable)
             {
                 resources.ReadBack(readable);
+                Stages.End("read-back");
             }
         }
         if (!screenCleared)
         {
-            gl.BindFramebuffer(FramebufferTarget.Framebuffer, scene.Framebuffer);
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, screen);
+            gl.Disable(EnableCap.ScissorTest);
+            gl.DepthMask(true);
             gl.ClearColor(0, 0, 0, 1);
             gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+            state.Forget();
+            Stages.End("clear");
         }
-
-        Present(scene, width, height);
+        if (extraLayers > 0)
+        {
+            DrawMeasuringLayers(screen, width, height);
+            Stages.End("measuring layers");
+        }
+        if (scene is not null && !windowHasDepth)
+        {
+            Present(scene, width, height);
+            Stages.End(AntiAliasing == AntiAliasing.EdgeSmoothing ? "edge smoothing to window" : "copy to window");
+        }
         DrawOverlay(plan.Overlay, width, height, plan.Time);
+        Stages.End("overlay");
         if (MeasureWithFinish)
         {
             gl.Finish();
         }
         LastFrameMs = Stopwatch.GetElapsedTime(begin).TotalMilliseconds;
+    }
+
+    /// <summary>What one blended full-screen layer costs now, in milliseconds, measured on the runtime's current scene.</summary>
+    /// <remarks>
+    /// Draws the runtime's frame alternately as it is and with <see cref="MeasuredLayers"/> faint full-screen
+    /// layers on top, each frame bracketed by waits for the card, and divides the difference of the medians.
+    /// The game does not advance; nothing is shown. Scale budgets by this to compare machines.
+    /// </remarks>
+    public double MeasureLayerCost(Runtime runtime, int frames)
+    {
+        bool measured = MeasureWithFinish;
+        MeasureWithFinish = true;
+        var plain = new List<double>(frames);
+        var layered = new List<double>(frames);
+        try
+        {
+            for (int i = 0; i < frames + 2; i++)
+            {
+                extraLayers = 0;
+                RenderFrame(runtime);
+                double without = LastFrameMs;
+                extraLayers = MeasuredLayers;
+                RenderFrame(runtime);
+                // The first frames warm up shaders and uploads.
+                if (i >= 2)
+                {
+                    plain.Add(without);
+                    layered.Add(LastFrameMs);
+                }
+            }
+        }
+        finally
+        {
+            extraLayers = 0;
+            MeasureWithFinish = measured;
+        }
+        return Math.Max(0.001, (FrameStages.Median(layered) - FrameStages.Median(plain)) / MeasuredLayers);
     }
 
     /// <summary>Reads the window's picture as RGBA rows from the bottom up; call after drawing, before the swap.</summary>
@@ -115,17 +218,30 @@ public sealed class GlRenderer : IFrameRenderer, IDisposable
     {
         scene?.Delete();
         blur.Delete();
+        smoother.Delete();
+        layerQuad?.Delete();
         shaders.Dispose();
     }
 
-    private void DrawPass(CameraPass pass, RenderTarget target, FramePlan plan)
+    private static int WindowDepthBits(GL gl)
     {
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, target.Framebuffer);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        gl.GetFramebufferAttachmentParameter(FramebufferTarget.Framebuffer, (FramebufferAttachment)GLEnum.Depth, FramebufferAttachmentParameterName.DepthSize, out int bits);
+        // A failed query (no such attachment) raises an error flag; clear it so later checks do not see it.
+        while (gl.GetError() != GLEnum.NoError)
+        {
+        }
+        return bits;
+    }
+
+    private void DrawPass(CameraPass pass, uint framebuffer, FramePlan plan, bool gatherEdges)
+    {
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         RectPixels v = pass.Viewport;
         gl.Viewport(v.X, v.Y, (uint)v.Width, (uint)v.Height);
         gl.Enable(EnableCap.ScissorTest);
         gl.Scissor(v.X, v.Y, (uint)v.Width, (uint)v.Height);
-        gl.DepthMask(true);
+        state.DepthWrite(true);
         switch (pass.Clear)
         {
             case CameraClear.Color:
@@ -138,8 +254,9 @@ public sealed class GlRenderer : IFrameRenderer, IDisposable
                 gl.Clear(ClearBufferMask.DepthBufferBit);
                 break;
         }
+        Stages.End("clear");
         var frame = new PassUniforms(pass.View * pass.Projection, pass.Eye, pass.Camera.Node.Forward, pass.Camera.orthographic, plan.Time, new Vector2(v.Width, v.Height));
-        DrawList(pass.List, frame, v);
+        DrawList(pass.List, frame, v, gatherEdges);
     }
 
     private void DrawOverlay(RecordedDrawList overlay, int width, int height, float time)
@@ -154,13 +271,15 @@ public sealed class GlRenderer : IFrameRenderer, IDisposable
         gl.Scissor(0, 0, (uint)width, (uint)height);
         Matrix4x4 pixels = Matrix4x4.CreateOrthographicOffCenter(0, width, 0, height, -1, 1);
         var frame = new PassUniforms(pixels, Vector3.Zero, Vector3.UnitZ, true, time, new Vector2(width, height), Overlay: true);
-        DrawList(overlay, frame, new RectPixels(0, 0, width, height));
+        DrawList(overlay, frame, new RectPixels(0, 0, width, height), gatherEdges: false);
     }
 
-    private void DrawList(RecordedDrawList list, in PassUniforms frame, RectPixels viewport)
+    private void DrawList(RecordedDrawList list, in PassUniforms frame, RectPixels viewport, bool gatherEdges)
     {
+        passSerial++;
         stream.Upload(list.BatchedVertices);
-        gl.FrontFace(FrontFaceDirection.CW);
+        state.Forget();
+        Stages.End("vertex upload");
         RectPixels? scissor = null;
         foreach (DrawBatch batch in list.Batches)
         {
@@ -172,28 +291,36 @@ public sealed class GlRenderer : IFrameRenderer, IDisposable
                 gl.Scissor(wanted.X, wanted.Y, (uint)Math.Max(0, wanted.Width), (uint)Math.Max(0, wanted.Height));
             }
             ShaderProgram program = shaders.Get(item.Material.Shader);
-            gl.UseProgram(program.Handle);
+            state.Program(program.Handle);
             SetState(item, frame.Overlay);
             SetUniforms(program, item, frame);
             if (item.Mesh is { } mesh)
             {
                 GpuResources.MeshEntry entry = resources.Mesh(mesh);
                 (int first, int count) = entry.SubMeshes[item.SubMesh];
-                gl.BindVertexArray(entry.Array);
+                state.VertexArray(entry.Array);
                 // A mirrored placement turns the winding inside out.
-                gl.FrontFace(item.World.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+                state.FrontFace(item.World.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
                 unsafe
                 {
                     gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(first * sizeof(int)));
                 }
-                gl.FrontFace(FrontFaceDirection.CW);
+                if (gatherEdges)
+                {
+                    smoother.Add(mesh.Bounds, item.World, frame.ViewProjection, viewport);
+                }
             }
             else
             {
-                gl.BindVertexArray(stream.Array);
+                state.VertexArray(stream.Array);
+                state.FrontFace(FrontFaceDirection.CW);
                 gl.DrawArrays(PrimitiveType.Triangles, batch.FirstVertex, (uint)batch.VertexCount);
             }
             LastDrawCalls++;
+            if (Stages.Enabled)
+            {
+                Stages.End($"{(frame.Overlay ? "overlay" : "pass")} {item.Material.Shader}");
+            }
         }
         gl.Disable(EnableCap.ScissorTest);
     }
@@ -201,65 +328,37 @@ public sealed class GlRenderer : IFrameRenderer, IDisposable
     private void SetState(in DrawItem item, bool overlay)
     {
         BlendMode blend = item.IsBlended && item.Material.Blend == BlendMode.Opaque ? BlendMode.Alpha : item.Material.Blend;
-        if (overlay)
-        {
-            gl.Disable(EnableCap.DepthTest);
-        }
-        else
-        {
-            gl.Enable(EnableCap.DepthTest);
-            gl.DepthFunc(DepthFunction.Lequal);
-        }
-        gl.DepthMask(!overlay && blend == BlendMode.Opaque);
-        switch (blend)
-        {
-            case BlendMode.Opaque:
-                gl.Disable(EnableCap.Blend);
-                break;
-            case BlendMode.Alpha:
-                gl.Enable(EnableCap.Blend);
-                gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
-                break;
-            case BlendMode.Additive:
-                gl.Enable(EnableCap.Blend);
-                gl.BlendFunc(BlendingFactor.One, BlendingFactor.One);
-                break;
-        }
+        state.DepthTest(!overlay);
+        state.DepthWrite(!overlay && blend == BlendMode.Opaque);
+        state.Blend(blend);
         // Quads face whichever way they were turned; closed meshes hide their backs.
-        if (item.Mesh is null || item.Material.DoubleSided)
-        {
-            gl.Disable(EnableCap.CullFace);
-        }
-        else
-        {
-            gl.Enable(EnableCap.CullFace);
-            gl.CullFace(TriangleFace.Back);
-        }
+        state.CullBacks(item.Mesh is not null && !item.Material.DoubleSided);
     }
 
     private unsafe void SetUniforms(ShaderProgram program, in DrawItem item, in PassUniforms frame)
     {
+        if (program.PassSerial != passSerial)
+        {
+            // What the whole pass shares goes to each program once.
+            program.PassSerial = passSerial;
+            Matrix4x4 viewProjection = frame.ViewProjection;
+            gl.UniformMatrix4(program.ViewProjection, 1, false, (float*)&viewProjection);
+            gl.Uniform1(program.Time, frame.Time);
+            gl.Uniform3(program.Eye, frame.Eye.X, frame.Eye.Y, frame.Eye.Z);
+            gl.Uniform3(program.ViewForward, frame.Forward.X, frame.Forward.Y, frame.Forward.Z);
+            gl.Uniform1(program.Orthographic, frame.Orthographic ? 1f : 0f);
+            gl.Uniform2(program.Resolution, frame.Resolution.X, frame.Resolution.Y);
+        }
         Material m = item.Material;
         Matrix4x4 model = item.World;
-        Matrix4x4 viewProjection = frame.ViewProjection;
-        gl.UniformMatrix4(program.Location("u_model"), 1, false, (float*)&model);
-        gl.UniformMatrix4(program.Location("u_viewProj"), 1, false, (float*)&viewProjection);
-        gl.Uniform1(program.Location("u_time"), frame.Time);
-        gl.Uniform3(program.Location("u_eye"), frame.Eye.X, frame.Eye.Y, frame.Eye.Z);
-        gl.Uniform3(program.Location("u_viewForward"), frame.Forward.X, frame.Forward.Y, frame.Forward.Z);
-        gl.Uniform1(program.Location("u_orthographic"), frame.Orthographic ? 1f : 0f);
-        gl.Uniform2(program.Location("u_resolution"), frame.Resolution.X, frame.Resolution.Y);
+        gl.UniformMatrix4(program.Model, 1, false, (float*)&model);
         Color c = m.Color * item.Tint;
-        gl.Uniform4(program.Location("_Color"), c.R, c.G, c.B, c.A);
-        gl.Uniform4(program.Location("_MainTex_ST"), m.MainTextureScale.X, m.MainTextureScale.Y, m.MainTextureOffset.X, m.MainTextureOffset.Y);
+        gl.Uniform4(program.Color, c.R, c.G, c.B, c.A);
+        gl.Uniform4(program.MainTextureScaleOffset, m.MainTextureScale.X, m.MainTextureScale.Y, m.MainTextureOffset.X, m.MainTextureOffset.Y);
 
-        foreach ((string name, (int location, UniformType type)) in program.Uniforms)
+        foreach ((string name, int location, UniformType type, bool isPlacement) in program.MaterialUniforms)
         {
-            if (!name.StartsWith('_') || name is "_Color" or "_MainTex_ST" || type == UniformType.Sampler2D)
-            {
-                continue;
-            }
-            Vector4 value = m.Vectors.TryGetValue(name, out Vector4 given) ? given : name.EndsWith("_ST", StringComparison.Ordinal) ? new Vector4(1, 1, 0, 0) : Vector4.Zero;
+            Vector4 value = m.Vectors.TryGetValue(name, out Vector4 given) ? given : isPlacement ? new Vector4(1, 1, 0, 0) : Vector4.Zero;
             switch (type)
             {
                 case UniformType.Float:
@@ -283,9 +382,7 @@ public sealed class GlRenderer : IFrameRenderer, IDisposable
             uint handle = slot == "_MainTex"
                 ? resources.Texture(item.Texture ?? m.MainTexture, resources.White)
                 : resources.Texture(m.GetTexture(slot), resources.Transparent);
-            gl.ActiveTexture(TextureUnit.Texture0 + unit);
-            gl.BindTexture(TextureTarget.Texture2D, handle);
-            gl.Uniform1(program.Location(slot), unit);
+            state.Texture(unit, handle);
         }
     }
 
@@ -297,16 +394,44 @@ public sealed class GlRenderer : IFrameRenderer, IDisposable
         gl.Disable(EnableCap.Blend);
         gl.Disable(EnableCap.CullFace);
         gl.Disable(EnableCap.ScissorTest);
+        state.Forget();
         ShaderProgram present = shaders.Get("present");
         gl.UseProgram(present.Handle);
         gl.ActiveTexture(TextureUnit.Texture0);
         gl.BindTexture(TextureTarget.Texture2D, source.Texture);
-        gl.Uniform1(present.Location("u_source"), 0);
         gl.Uniform2(present.Location("u_texel"), 1f / source.Width, 1f / source.Height);
         gl.Uniform1(present.Location("u_smooth"), AntiAliasing == AntiAliasing.EdgeSmoothing ? 1f : 0f);
         gl.BindVertexArray(emptyArray);
         gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
         LastDrawCalls++;
+    }
+
+    private unsafe void DrawMeasuringLayers(uint framebuffer, int width, int height)
+    {
+        layerQuad ??= new FullScreenQuad(gl, new Color(1f, 1f, 1f, MeasuringLayerAlpha));
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        gl.Viewport(0, 0, (uint)width, (uint)height);
+        gl.Disable(EnableCap.ScissorTest);
+        state.Forget();
+        state.DepthTest(false);
+        state.DepthWrite(false);
+        state.CullBacks(false);
+        state.Blend(BlendMode.Alpha);
+        ShaderProgram sprite = shaders.Get("sprite");
+        state.Program(sprite.Handle);
+        Matrix4x4 identity = Matrix4x4.Identity;
+        gl.UniformMatrix4(sprite.Model, 1, false, (float*)&identity);
+        gl.UniformMatrix4(sprite.ViewProjection, 1, false, (float*)&identity);
+        gl.Uniform4(sprite.Color, 1f, 1f, 1f, 1f);
+        gl.Uniform4(sprite.MainTextureScaleOffset, 1f, 1f, 0f, 0f);
+        sprite.PassSerial = -1;
+        state.Texture(0, resources.White);
+        state.VertexArray(layerQuad.Array);
+        for (int i = 0; i < extraLayers; i++)
+        {
+            gl.DrawArrays(PrimitiveType.Triangles, 0, FullScreenQuad.VertexCount);
+        }
+        state.Forget();
     }
 
     /// <summary>What every draw of one pass shares.</summary>

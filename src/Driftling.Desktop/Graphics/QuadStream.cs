@@ -9,13 +9,23 @@ internal sealed class QuadStream
     private readonly GL gl;
     private int capacity;
 
-    public unsafe QuadStream(GL gl)
+    public QuadStream(GL gl)
     {
         this.gl = gl;
         Array = gl.GenVertexArray();
         Buffer = gl.GenBuffer();
         gl.BindVertexArray(Array);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, Buffer);
+        DescribeQuadVertices(gl);
+    }
+
+    public uint Array { get; }
+
+    public uint Buffer { get; }
+
+    /// <summary>Attribute places of the quad layout on the bound buffer: 0 position, 2 texture coordinates, 3 colour.</summary>
+    public static unsafe void DescribeQuadVertices(GL gl)
+    {
         uint stride = (uint)GpuResources.QuadVertexSize;
         gl.EnableVertexAttribArray(0);
         gl.VertexAttribPointer(0, 3, VertexAttribPointerType.Float, false, stride, (void*)0);
@@ -28,23 +38,21 @@ internal sealed class QuadStream
         gl.VertexAttrib3(1, 0f, 0f, -1f);
     }
 
-    public uint Array { get; }
-
-    public uint Buffer { get; }
-
     /// <summary>Sends a pass's vertices, growing the buffer when they no longer fit.</summary>
     public void Upload(ReadOnlySpan<QuadVertex> vertices)
     {
         gl.BindVertexArray(Array);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, Buffer);
+        if (vertices.Length == 0)
+        {
+            return;
+        }
         if (vertices.Length > capacity)
         {
             capacity = Math.Max(vertices.Length, capacity * 2);
-            gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(capacity * GpuResources.QuadVertexSize), ReadOnlySpan<byte>.Empty, BufferUsageARB.StreamDraw);
         }
-        if (vertices.Length > 0)
-        {
-            gl.BufferSubData(BufferTargetARB.ArrayBuffer, 0, vertices);
-        }
+        // Fresh storage each time: writing into storage that earlier passes still draw from would wait for them.
+        gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(capacity * GpuResources.QuadVertexSize), ReadOnlySpan<byte>.Empty, BufferUsageARB.StreamDraw);
+        gl.BufferSubData(BufferTargetARB.ArrayBuffer, 0, vertices);
     }
 }

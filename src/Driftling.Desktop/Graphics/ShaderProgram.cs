@@ -37,7 +37,53 @@ internal sealed class ShaderProgram
             }
         }
         Samplers = [.. samplers];
+        SamplerLocations = [.. samplers.Select(Location)];
+        MaterialUniforms = [.. uniforms
+            .Where(u => u.Key.StartsWith('_') && u.Key is not ("_Color" or "_MainTex_ST") && u.Value.Type != UniformType.Sampler2D)
+            .Select(u => (u.Key, u.Value.Location, u.Value.Type, u.Key.EndsWith("_ST", StringComparison.Ordinal)))];
+        Model = Location("u_model");
+        ViewProjection = Location("u_viewProj");
+        Time = Location("u_time");
+        Eye = Location("u_eye");
+        ViewForward = Location("u_viewForward");
+        Orthographic = Location("u_orthographic");
+        Resolution = Location("u_resolution");
+        Color = Location("_Color");
+        MainTextureScaleOffset = Location("_MainTex_ST");
+        // Each sampler reads its own texture unit for good: set once here, not on every draw.
+        gl.UseProgram(Handle);
+        for (int unit = 0; unit < SamplerLocations.Length; unit++)
+        {
+            gl.Uniform1(SamplerLocations[unit], unit);
+        }
     }
+
+    /// <summary>The places of the uniforms every pass and draw may set; -1 for those the program lacks.</summary>
+    public int Model { get; }
+
+    public int ViewProjection { get; }
+
+    public int Time { get; }
+
+    public int Eye { get; }
+
+    public int ViewForward { get; }
+
+    public int Orthographic { get; }
+
+    public int Resolution { get; }
+
+    public int Color { get; }
+
+    public int MainTextureScaleOffset { get; }
+
+    /// <summary>The pass whose shared uniforms the program last received; the renderer sets them once a pass.</summary>
+    public int PassSerial { get; set; } = -1;
+
+    public int[] SamplerLocations { get; }
+
+    /// <summary>Material values the program reads beyond colour and main texture placement; texture placements (_ST) default to no change.</summary>
+    public (string Name, int Location, UniformType Type, bool IsPlacement)[] MaterialUniforms { get; }
 
     public string Name { get; }
 

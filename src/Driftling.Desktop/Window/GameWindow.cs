@@ -47,8 +47,9 @@ public sealed unsafe class GameWindow : Startup.IGameWindow
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
-        // The scene has its own depth buffer offscreen; the window only shows the finished picture.
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        // Screen cameras draw straight into the window, so it carries the depth buffer; it needs no alpha.
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 0);
 
         SDL_WindowFlags flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         if (options.Fullscreen)
@@ -132,7 +133,9 @@ public sealed unsafe class GameWindow : Startup.IGameWindow
             WriteScreenshot(path);
         }
         screenshotRequests.Clear();
+        Renderer.Stages.Restart();
         SDL_GL_SwapWindow(window);
+        Renderer.Stages.End("swap");
         Pace(runtime, frameBegin);
     }
 

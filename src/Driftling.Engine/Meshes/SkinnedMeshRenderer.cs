@@ -31,13 +31,9 @@ public sealed class SkinnedMeshRenderer : Component, IDrawable
     private int bakedMeshVersion = -1;
     private SkinQuality bakedQuality;
 
-    /// <summary>Bones per vertex for renderers left at <see cref="SkinQuality.Auto"/>, from the game's graphics options.</summary>
-    public static SkinQuality DefaultQuality { get; set; } = SkinQuality.FourBones;
-
-    [ResetStatics]
-    private static void ResetStatics() => DefaultQuality = SkinQuality.FourBones;
-
-    public SkinQuality EffectiveQuality => quality == SkinQuality.Auto ? (DefaultQuality == SkinQuality.Auto ? SkinQuality.FourBones : DefaultQuality) : quality;
+    /// <summary>Bones per vertex: its own quality, or for one left at <see cref="SkinQuality.Auto"/> the graphics option <see cref="GraphicsSettings.SkinWeights"/>.</summary>
+    public SkinQuality EffectiveQuality => quality != SkinQuality.Auto ? quality
+        : GraphicsSettings.SkinWeights != SkinQuality.Auto ? GraphicsSettings.SkinWeights : SkinQuality.FourBones;
 
     /// <summary>The skinned shape as of now, in the renderer node's space; owned by the renderer.</summary>
     public Mesh Baked

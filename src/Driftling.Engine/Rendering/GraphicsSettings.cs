@@ -12,17 +12,17 @@ public static class GraphicsSettings
         set => field = Math.Clamp(value, 0, MaxTextureLimit);
     }
 
-    /// <summary>How many bones may move one vertex of a skinned mesh: 1, 2 or 4; 0 lets the mesh decide.</summary>
-    public static int SkinWeights
+    /// <summary>How many bones may move one vertex of skinned meshes left at <see cref="SkinQuality.Auto"/>; Auto means four.</summary>
+    public static SkinQuality SkinWeights
     {
         get;
-        set => field = value is 0 or 1 or 2 or 4 ? value : 4;
+        set => field = Enum.IsDefined(value) ? value : SkinQuality.FourBones;
     }
 
     [ResetStatics]
     internal static void Reset()
     {
         TextureLimit = 0;
-        SkinWeights = 0;
+        SkinWeights = SkinQuality.Auto;
     }
 }

@@ -63,15 +63,15 @@ public sealed class SkinnedMeshRendererTests
     }
 
     [Fact]
-    public void DefaultQualityAppliesToRenderersLeftOnAuto()
+    public void GraphicsOptionAppliesToRenderersLeftOnAuto()
     {
         (SkinnedMeshRenderer renderer, _, Node bone1) = Rig(SkinQuality.Auto);
         bone1.LocalPosition += new Vector3(0, 0, 2);
         try
         {
-            SkinnedMeshRenderer.DefaultQuality = SkinQuality.OneBone;
+            GraphicsSettings.SkinWeights = SkinQuality.OneBone;
             Assert.Equal(2f, renderer.Baked.Vertices[2].Z, 4);
-            SkinnedMeshRenderer.DefaultQuality = SkinQuality.FourBones;
+            GraphicsSettings.SkinWeights = SkinQuality.FourBones;
             Assert.Equal(1.5f, renderer.Baked.Vertices[2].Z, 4);
         }
         finally

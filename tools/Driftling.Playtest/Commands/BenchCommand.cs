@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using Driftling.Desktop.Window;
-using Driftling.Engine;
 using Driftling.Game.Common;
 using Driftling.Playtest.Driver;
 
@@ -16,7 +15,6 @@ internal sealed class BenchCommand(int width, int height)
 {
     private const int WarmUpFrames = 90;
     private const int MeasuredFrames = 240;
-    private const int ExtraLayers = 8;
 
     public int Run()
     {
@@ -33,7 +31,7 @@ internal sealed class BenchCommand(int width, int height)
 
         Print("start_ms", StartMilliseconds(driver));
         (FrameSample draw, FrameSample simulation) = Measure(driver, window);
-        double layer = LayerCost(driver, window, draw.Median);
+        double layer = window.Renderer.MeasureLayerCost(driver.Runtime, MeasuredFrames);
         Print("layer_ms", layer);
         Print("menu_frame_ms_p50", Total(draw, simulation, 0.5));
         Print("menu_frame_ms_p99", Total(draw, simulation, 0.99));
@@ -56,28 +54,6 @@ internal sealed class BenchCommand(int width, int height)
             simulation.Add(driver.Runtime.LastSimulationMs);
         }
         return (draw, simulation);
-    }
-
-    /// <summary>The drawing cost that each extra blended full-screen layer adds, over the plain frame's median.</summary>
-    private static double LayerCost(PlayDriver driver, GameWindow window, double plainMedian)
-    {
-        var veil = new Material("sprite") { Name = "Bench veil", Blend = BlendMode.Alpha, RenderQueue = RenderQueue.Transparent, Color = new Color(1, 1, 1, 0.02f) };
-        var layers = new List<Node>();
-        for (int i = 0; i < ExtraLayers; i++)
-        {
-            Node layer = driver.Scene.Create($"Bench layer {i}");
-            BackdropRenderer fill = layer.AddComponent<BackdropRenderer>();
-            fill.material = veil;
-            fill.distance = 5f - i * 0.01f;
-            layers.Add(layer);
-        }
-        (FrameSample layered, _) = Measure(driver, window);
-        foreach (Node layer in layers)
-        {
-            layer.Remove();
-        }
-        driver.Frame();
-        return Math.Max(0, (layered.Median - plainMedian) / ExtraLayers);
     }
 
     private static double Total(FrameSample draw, FrameSample simulation, double share) => draw.Percentile(share) + simulation.Percentile(share);
