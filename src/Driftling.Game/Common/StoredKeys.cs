@@ -21,4 +21,57 @@ public static class StoredKeys
     public static string ForSlot(string prefix, int slot) => prefix + slot.ToString(CultureInfo.InvariantCulture);
 
     public static string BodyLength(int slot) => ForSlot(BodyLengthPrefix, slot);
+
+    // The creature save: every key ends in "." and the slot. A part copy's keys put a field and the copy
+    // number between the part type id and the slot: "t12.p.x3.0" is the x position of copy 3 of type 12.
+
+    /// <summary>Width factor of body control point i (1 to 6).</summary>
+    public static string BodyWidth(int point, int slot) => ForSlot("Sphere" + Number(point) + ".", slot);
+
+    /// <summary>The number of width control points, always 6.</summary>
+    public static string BodyWidthCount(int slot) => ForSlot("maxSphere.", slot);
+
+    /// <summary>The skin: index into the catalogue's body materials.</summary>
+    public static string Skin(int slot) => ForSlot("Mater.", slot);
+
+    /// <summary>The body panel's normal-map choice.</summary>
+    public static string Normals(int slot) => ForSlot("Normals.", slot);
+
+    /// <summary>The number of stored copies of part type id.</summary>
+    public static string PartCount(int id, int slot) => ForSlot("t" + Number(id) + ".", slot);
+
+    /// <summary>One field of copy n of part type id; <paramref name="field"/> is one of the <c>Part*</c> names.</summary>
+    public static string PartField(int id, string field, int copy, int slot) =>
+        ForSlot("t" + Number(id) + field + Number(copy) + ".", slot);
+
+    /// <summary>The material of colour slot k + 1 (k = 0 to 3) of copy n of part type id.</summary>
+    public static string PartMaterial(int id, int k, int copy, int slot) =>
+        ForSlot("t" + Number(id) + "." + Number(k) + "material" + Number(copy) + ".", slot);
+
+    public const string PartPosX = ".p.x";
+    public const string PartPosY = ".p.y";
+    public const string PartPosZ = ".p.z";
+    public const string PartRotX = ".r.x";
+    public const string PartRotY = ".r.y";
+    public const string PartRotZ = ".r.z";
+    public const string PartScaleX = ".s.x";
+    public const string PartScaleY = ".s.y";
+    public const string PartScaleZ = ".s.z";
+
+    /// <summary>The turn of the part about its own axis, in degrees.</summary>
+    public const string PartTurn = ".r";
+
+    /// <summary>The upgrade level; 0 reads as 1.</summary>
+    public const string PartLevel = ".level";
+
+    /// <summary>Exactly 1.0: the copy has a mirrored twin.</summary>
+    public const string PartMirrored = ".n";
+
+    /// <summary>The one-time reset marker of the online creature.</summary>
+    public const string OnlineResetMarker = "Version4.-2";
+
+    /// <summary>A creature's DNA balance.</summary>
+    public static string Dna(int slot) => ForSlot("dnk.", slot);
+
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }
