@@ -9,12 +9,16 @@ public static class Pieces
     /// <summary>How far into the body a root reaches past the skin, so that no gap shows on a curved flank.</summary>
     public const float RootDepth = 0.22f;
 
+    private const float MaxFlare = 1.4f;
+
     /// <summary>
     /// A soft mound that grows out of the skin: wide where it meets the body, narrowing to <paramref name="neck"/> at
     /// <paramref name="top"/> (a z toward the working end, below the skin's z), then closing over.
     /// </summary>
     public static SurfaceGrid Mound(float footRadius, float neck, float top, float squashY = 1f)
     {
+        // A foot much wider than the neck stands off a curved flank as a disc; keep the flare soft.
+        footRadius = MathF.Min(footRadius, neck * MaxFlare);
         float z0 = PartKit.SkinDepth + RootDepth;
         float skin = PartKit.SkinDepth;
         var profile = new List<Vector2> { new(0, z0) };
