@@ -79,13 +79,15 @@ internal static class LinePatterns
     public static Color Marble(SkinRecipe r, float u, float v, int seed)
     {
         float turbulence = SkinNoise.Fractal(u, v, 4, 3.6f, 4, seed + 1);
-        float t = MathF.Sin(2f * MathF.PI * (u * 3f + v * 1.4f) + turbulence * 9f);
-        float vein = 1f - SkinNoise.Step(0.04f, 0.2f, MathF.Abs(t));
-        float fine = MathF.Sin(2f * MathF.PI * (u * 7f - v * 2.5f) + turbulence * 14f);
-        float fineVein = 1f - SkinNoise.Step(0.02f, 0.09f, MathF.Abs(fine));
+        float t = MathF.Sin(2f * MathF.PI * (u * 2f + v * 1.1f) + turbulence * 7f);
+        float vein = 1f - SkinNoise.Step(0.05f, 0.13f, MathF.Abs(t));
+        float fine = MathF.Sin(2f * MathF.PI * (u * 5f - v * 2f) + turbulence * 10f);
+        float fineVein = 1f - SkinNoise.Step(0.05f, 0.14f, MathF.Abs(fine));
         float cloud = SkinNoise.Fractal(u, v, 3, 2.7f, 3, seed + 2);
-        Color c = Mix(r.Ground, r.Accent, SkinNoise.Step(0.45f, 0.75f, cloud) * 0.7f);
-        c = Mix(c, r.Mark, vein * 0.9f);
-        return Mix(c, Mix(r.Ground, r.Mark, 0.5f), fineVein * 0.6f);
+        // Deep pools and pale drifts, crossed by pale veins with a dark thread through each.
+        Color c = Mix(Mix(r.Ground, r.Mark, 0.55f), r.Ground, SkinNoise.Step(0.3f, 0.6f, cloud));
+        c = Mix(c, r.Accent, SkinNoise.Step(0.05f, 0.5f, MathF.Abs(t) < 0.5f ? 0.5f - MathF.Abs(t) : 0f) * 0.8f);
+        c = Mix(c, r.Mark, vein * 0.8f);
+        return Mix(c, r.Accent, fineVein * 0.5f);
     }
 }
