@@ -1,6 +1,7 @@
 using Driftling.Desktop.Window;
 using Driftling.Engine;
 using Driftling.Game.Common;
+using Driftling.Playtest.Display;
 
 namespace Driftling.Playtest.Gallery;
 
@@ -13,6 +14,7 @@ internal sealed class GalleryCommand(string outDir, string language, int width, 
     public int Run()
     {
         Directory.CreateDirectory(outDir);
+        using VirtualDisplay display = VirtualDisplay.Ensure(width, height);
         using var window = new GameWindow(new GameWindowOptions { Width = width, Height = height });
         int lang = language == "ru" ? UiLanguage.Russian : UiLanguage.English;
         Draw(window, "skins.png", scene => SkinSheet.Compose(scene, lang));
