@@ -2,6 +2,7 @@ using System.CommandLine;
 using Driftling.Desktop.Startup;
 using Driftling.Playtest.Commands;
 using Driftling.Playtest.Driver;
+using Driftling.Playtest.Gallery;
 
 namespace Driftling.Playtest;
 
@@ -47,7 +48,14 @@ public static class Program
         var clicks = new Command("clicks", "Clicks buttons of the real window through the X server; every click must press its button") { rounds };
         clicks.SetAction(parsed => Guarded(() => new ClicksCommand(parsed.GetValue(rounds)).Run()));
 
-        var root = new RootCommand("Plays Driftling through its pointer and keys, takes pictures and measures it") { tour, bench, clicks };
+        var galleryOut = new Option<string>("--out") { Description = "Folder for the sheets", Required = true, HelpName = "DIR" };
+        var galleryLanguage = new Option<string>("--lang") { Description = "The language of the names: en or ru", DefaultValueFactory = _ => "en" };
+        galleryLanguage.AcceptOnlyFromAmong("en", "ru");
+        var gallery = new Command("gallery", "Draws the content sheets (skins.png) with the game's renderer") { galleryOut, galleryLanguage };
+        gallery.SetAction(parsed => Guarded(() =>
+            new GalleryCommand(parsed.GetValue(galleryOut)!, parsed.GetValue(galleryLanguage)!, GameCommandLine.DefaultWidth, GameCommandLine.DefaultHeight).Run()));
+
+        var root = new RootCommand("Plays Driftling through its pointer and keys, takes pictures and measures it") { tour, bench, clicks, gallery };
         return root.Parse(args).Invoke();
     }
 
