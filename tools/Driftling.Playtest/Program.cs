@@ -47,7 +47,11 @@ public static class Program
         var clicks = new Command("clicks", "Clicks buttons of the real window through the X server; every click must press its button") { rounds };
         clicks.SetAction(parsed => Guarded(() => new ClicksCommand(parsed.GetValue(rounds)).Run()));
 
-        var root = new RootCommand("Plays Driftling through its pointer and keys, takes pictures and measures it") { tour, bench, clicks };
+        var adsOut = new Option<string>("--out") { Description = "Folder for the pictures", Required = true, HelpName = "DIR" };
+        var ads = new Command("ads", "Show the game's own banner, interstitial and rewarded clip, with a picture of each") { adsOut, language };
+        ads.SetAction(parsed => Guarded(() => new AdsCommand(parsed.GetValue(adsOut)!, parsed.GetValue(language)!, GameCommandLine.DefaultWidth, GameCommandLine.DefaultHeight).Run()));
+
+        var root = new RootCommand("Plays Driftling through its pointer and keys, takes pictures and measures it") { tour, bench, clicks, ads };
         return root.Parse(args).Invoke();
     }
 

@@ -48,7 +48,7 @@ public sealed class HouseRewardedClip : FullScreenCard
         clip.countdown = HouseCardLook.Text(track.Node, "ClipCountdown", new Vector2(RingSide), Vector2.Zero, 18f, FontStyle.Bold);
 
         clip.caption = HouseCardLook.Text(root, "ClipCaption", new Vector2(440, 26), new Vector2(0, -142), 16f, color: UiKit.Muted);
-        Button skip = UiKit.Button(root, "ClipSkip", "", new Vector2(150, 40), UiKit.Muted, UiIcon.Close);
+        Button skip = UiKit.Button(root, "ClipSkip", "", new Vector2(150, 40), UiKit.Muted, UiIcon.Play);
         skip.Node.Rect().Place(new Vector2(1, 0), new Vector2(-16, 16), new Vector2(150, 40), new Vector2(1, 0));
         clip.skipLabel = skip.Node.Find("Label")?.GetComponent<UiText>();
         skip.onClick.AddListener(clip.Skip);

@@ -53,6 +53,26 @@ public sealed class HouseCardTests
     }
 
     [Fact]
+    public void AClickOnACardPressesNothingOfTheSceneUnderIt()
+    {
+        Canvas scene = UiKit.Canvas(ads.Scene);
+        Button under = UiKit.Button(scene.Node, "Play", "Play", new Vector2(200, 60));
+        int pressed = 0;
+        under.onClick.AddListener(() => pressed++);
+        ads.Frame();
+        ads.Videos.Initialise("house");
+        ads.Videos.Show();
+        ads.Frame();
+
+        ads.ClickAt(new Vector2(0.5f, 0.5f));
+        ads.PressEscape();
+        ads.ClickAt(new Vector2(0.5f, 0.5f));
+
+        Assert.False(ads.Layer.Clip.IsOpen);
+        Assert.Equal(1, pressed);
+    }
+
+    [Fact]
     public void ACardPutsBackTheScaleSetBehindItSoAPauseClosedMeanwhileDoesNotLeaveTimeStopped()
     {
         ads.Runtime.Time.Scale = 0f;
