@@ -55,7 +55,11 @@ public static class Program
         gallery.SetAction(parsed => Guarded(() =>
             new GalleryCommand(parsed.GetValue(galleryOut)!, parsed.GetValue(galleryLanguage)!, GameCommandLine.DefaultWidth, GameCommandLine.DefaultHeight).Run()));
 
-        var root = new RootCommand("Plays Driftling through its pointer and keys, takes pictures and measures it") { tour, bench, clicks, gallery };
+        var adsOut = new Option<string>("--out") { Description = "Folder for the pictures", Required = true, HelpName = "DIR" };
+        var ads = new Command("ads", "Show the game's own banner, interstitial and rewarded clip, with a picture of each") { adsOut, language };
+        ads.SetAction(parsed => Guarded(() => new AdsCommand(parsed.GetValue(adsOut)!, parsed.GetValue(language)!, GameCommandLine.DefaultWidth, GameCommandLine.DefaultHeight).Run()));
+
+        var root = new RootCommand("Plays Driftling through its pointer and keys, takes pictures and measures it") { tour, bench, clicks, gallery, ads };
         return root.Parse(args).Invoke();
     }
 
