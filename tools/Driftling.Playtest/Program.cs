@@ -2,6 +2,7 @@ using System.CommandLine;
 using Driftling.Desktop.Startup;
 using Driftling.Playtest.Commands;
 using Driftling.Playtest.Driver;
+using Driftling.Playtest.Gallery;
 
 namespace Driftling.Playtest;
 
@@ -47,7 +48,18 @@ public static class Program
         var clicks = new Command("clicks", "Clicks buttons of the real window through the X server; every click must press its button") { rounds };
         clicks.SetAction(parsed => Guarded(() => new ClicksCommand(parsed.GetValue(rounds)).Run()));
 
-        var root = new RootCommand("Plays Driftling through its pointer and keys, takes pictures and measures it") { tour, bench, clicks };
+        var galleryOut = new Option<string>("--out") { Description = "Folder for the sheets", Required = true, HelpName = "DIR" };
+        var galleryLanguage = new Option<string>("--lang") { Description = "The language of the names: en or ru", DefaultValueFactory = _ => "en" };
+        galleryLanguage.AcceptOnlyFromAmong("en", "ru");
+        var gallery = new Command("gallery", "Draws the content sheets (skins.png) with the game's renderer") { galleryOut, galleryLanguage };
+        gallery.SetAction(parsed => Guarded(() =>
+            new GalleryCommand(parsed.GetValue(galleryOut)!, parsed.GetValue(galleryLanguage)!, GameCommandLine.DefaultWidth, GameCommandLine.DefaultHeight).Run()));
+
+        var adsOut = new Option<string>("--out") { Description = "Folder for the pictures", Required = true, HelpName = "DIR" };
+        var ads = new Command("ads", "Show the game's own banner, interstitial and rewarded clip, with a picture of each") { adsOut, language };
+        ads.SetAction(parsed => Guarded(() => new AdsCommand(parsed.GetValue(adsOut)!, parsed.GetValue(language)!, GameCommandLine.DefaultWidth, GameCommandLine.DefaultHeight).Run()));
+
+        var root = new RootCommand("Plays Driftling through its pointer and keys, takes pictures and measures it") { tour, bench, clicks, gallery, ads };
         return root.Parse(args).Invoke();
     }
 

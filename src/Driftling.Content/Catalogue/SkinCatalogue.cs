@@ -1,44 +1,142 @@
+using System.Numerics;
+using Driftling.Content.Models.Skins;
 using Driftling.Engine;
 
 namespace Driftling.Content.Catalogue;
 
-/// <summary>Plain stand-in skins and part materials: one flat colour each, no decals.</summary>
+/// <summary>The skins (body materials), part materials, decals and creature tints, made once from their recipes.</summary>
+/// <remarks>
+/// Skins and part materials are chosen by index, as saves store them. Every skin but the pearl one has a decal
+/// of its own: its pattern, finer, solid over a part's root and fading toward the part's working end, so that a
+/// part's body-tinted group grows out of the skin. The decal's tint is the creature's colour; a skin without a
+/// decal gives a white creature. Textures are drawn once per process; the materials are made again after a
+/// statics reset, because scenes may change them.
+/// </remarks>
 public static class SkinCatalogue
 {
     public const string Shader = "creature";
+    public const string DecalSlot = "_DecalTex";
+    public const string RimSlot = "_RimColor";
 
-    private static readonly Color[] SkinColours =
-    [
-        new(0.55f, 0.8f, 0.5f), new(0.4f, 0.7f, 0.4f), new(0.9f, 0.6f, 0.4f), new(0.8f, 0.5f, 0.3f),
-        new(0.5f, 0.6f, 0.9f), new(0.4f, 0.5f, 0.8f), new(0.9f, 0.8f, 0.4f), new(0.8f, 0.7f, 0.3f),
-        new(0.8f, 0.45f, 0.7f), new(0.7f, 0.35f, 0.6f), new(0.5f, 0.8f, 0.8f), new(0.4f, 0.7f, 0.7f),
-        new(0.9f, 0.5f, 0.5f), new(0.8f, 0.4f, 0.4f), new(0.7f, 0.7f, 0.7f), new(0.5f, 0.5f, 0.5f),
-        new(0.95f, 0.93f, 0.88f),
-    ];
+    private static readonly Lazy<SkinArt> Art = new(SkinArt.Draw);
+    private static Lazy<SkinMaterials> made = new(() => new SkinMaterials(Art.Value));
 
-    private static readonly Color[] PartColours =
-    [
-        new(0.6f, 0.6f, 0.6f), new(0.85f, 0.15f, 0.12f), new(0.97f, 0.97f, 0.95f), new(0.05f, 0.05f, 0.07f),
-        new(0.75f, 0.72f, 0.65f), new(0.3f, 0.6f, 0.3f), new(0.3f, 0.4f, 0.8f), new(0.8f, 0.6f, 0.2f),
-        new(0.6f, 0.3f, 0.7f), new(0.2f, 0.7f, 0.7f), new(0.9f, 0.85f, 0.7f), new(0.5f, 0.45f, 0.4f),
-        new(0.95f, 0.9f, 0.85f), new(0.3f, 0.3f, 0.3f), new(0.9f, 0.5f, 0.6f), new(0.4f, 0.8f, 0.3f),
-    ];
+    public static int SkinCount => SkinTable.All.Count;
 
-    public static int SkinCount => SkinColours.Length;
+    public static int PartMaterialCount => PartMaterialTable.All.Count;
 
-    public static int PartMaterialCount => PartColours.Length;
+    /// <summary>Body materials by skin index, each with its pattern as the main texture.</summary>
+    public static Material[] Skins => made.Value.Skins;
 
-    public static Material[] Skins => [.. SkinColours.Select((c, i) => new Material(Shader) { Name = "Skin " + i, Color = c })];
+    /// <summary>Part materials by number; none carries a decal.</summary>
+    public static Material[] PartMaterials => made.Value.Parts;
 
-    public static Material[] PartMaterials => [.. PartColours.Select((c, i) => new Material(Shader) { Name = "Part " + i, Color = c })];
+    /// <summary>Per skin, its decal's index into <see cref="DecalTints"/> and <see cref="DecalTextures"/>, or -1 for none.</summary>
+    public static int[] Decals => Art.Value.Decals;
 
-    public static int[] Decals => [.. SkinColours.Select(_ => -1)];
+    /// <summary>Per decal, the creature colour that goes with it.</summary>
+    public static Color[] DecalTints => Art.Value.Tints;
 
-    public static Color[] DecalTints => [];
+    /// <summary>Per decal, its texture.</summary>
+    public static Texture[] DecalTextures => Art.Value.DecalTextures;
 
-    public static Texture[] DecalTextures => [];
+    /// <summary>The pattern material whose shader every part material and decal variant takes.</summary>
+    public static Material Pattern => made.Value.Pattern;
 
-    public static Material Pattern => new(Shader) { Name = "Pattern" };
+    /// <summary>[skin, part material]: the part material with the skin's decal in its decal slot.</summary>
+    /// <remarks>Skins that share a decal share these materials; a skin without a decal has plain copies of its own.</remarks>
+    public static Material[,] DecalVariants => made.Value.Variants;
 
-    public static string Name(int skin, int language) => skin >= 0 && skin < SkinCount ? (language == 0 ? "Кожа " : "Skin ") + (skin + 1) : "";
+    /// <summary>The skin's name for the editor's chooser, in a <see cref="Game.Common.UiLanguage"/> language.</summary>
+    public static string Name(int skin, int language) =>
+        skin >= 0 && skin < SkinCount ? SkinTable.All[skin].Name(language) : "";
+
+    /// <summary>The creature's colour on a skin: its decal's tint, or white when it has none or is out of range.</summary>
+    public static Color CreatureColour(int skin)
+    {
+        int decal = skin >= 0 && skin < SkinCount ? Decals[skin] : -1;
+        return decal < 0 ? Color.White : DecalTints[decal];
+    }
+
+    [ResetStatics]
+    internal static void Reset() => made = new Lazy<SkinMaterials>(() => new SkinMaterials(Art.Value));
+
+    /// <summary>The drawn textures and the tables that come with them.</summary>
+    private sealed record SkinArt(Texture[] SkinTextures, Texture[] PartTextures, int[] Decals, Color[] Tints, Texture[] DecalTextures)
+    {
+        public static SkinArt Draw()
+        {
+            IReadOnlyList<SkinRecipe> skins = SkinTable.All;
+            var skinTextures = new Texture[skins.Count];
+            var decals = new int[skins.Count];
+            var tints = new List<Color>();
+            var decalTextures = new List<Texture>();
+            Parallel.For(0, skins.Count, i => skinTextures[i] = Models.Skins.SkinTextures.Skin(skins[i], i));
+            for (int i = 0; i < skins.Count; i++)
+            {
+                decals[i] = -1;
+                if (skins[i].HasDecal)
+                {
+                    decals[i] = decalTextures.Count;
+                    decalTextures.Add(Models.Skins.SkinTextures.Decal(skins[i], i));
+                    tints.Add(Models.Skins.SkinTextures.Average(skinTextures[i]));
+                }
+            }
+            var parts = new Texture[PartMaterialTable.All.Count];
+            for (int p = 0; p < parts.Length; p++)
+            {
+                parts[p] = Models.Skins.SkinTextures.Part(PartMaterialTable.All[p], p);
+            }
+            return new SkinArt(skinTextures, parts, decals, [.. tints], [.. decalTextures]);
+        }
+    }
+
+    /// <summary>The materials made from the art.</summary>
+    private sealed class SkinMaterials
+    {
+        public SkinMaterials(SkinArt art)
+        {
+            Pattern = new Material(Shader) { Name = "Pattern" };
+            Skins = new Material[art.SkinTextures.Length];
+            for (int i = 0; i < Skins.Length; i++)
+            {
+                Skins[i] = new Material(Shader) { Name = "Skin " + SkinTable.All[i].English, MainTexture = art.SkinTextures[i] };
+            }
+            Parts = new Material[art.PartTextures.Length];
+            for (int p = 0; p < Parts.Length; p++)
+            {
+                PartMaterialRecipe recipe = PartMaterialTable.All[p];
+                Parts[p] = new Material(Pattern.Shader) { Name = "Part " + recipe.Name, MainTexture = art.PartTextures[p] };
+                if (recipe.Rim.A > 0f)
+                {
+                    Parts[p].SetVector(RimSlot, new Vector4(recipe.Rim.R, recipe.Rim.G, recipe.Rim.B, 1f));
+                }
+            }
+            Variants = new Material[Skins.Length, Parts.Length];
+            for (int s = 0; s < Skins.Length; s++)
+            {
+                int decal = art.Decals[s];
+                int first = decal < 0 ? s : Array.IndexOf(art.Decals, decal);
+                for (int p = 0; p < Parts.Length; p++)
+                {
+                    if (first < s)
+                    {
+                        Variants[s, p] = Variants[first, p];
+                        continue;
+                    }
+                    var variant = new Material(Parts[p]) { Name = Parts[p].Name + " on " + SkinTable.All[s].English };
+                    variant.SetTexture(DecalSlot, decal < 0 ? null : art.DecalTextures[decal]);
+                    Variants[s, p] = variant;
+                }
+            }
+        }
+
+        public Material Pattern { get; }
+
+        public Material[] Skins { get; }
+
+        public Material[] Parts { get; }
+
+        public Material[,] Variants { get; }
+    }
 }

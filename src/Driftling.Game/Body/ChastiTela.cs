@@ -85,11 +85,11 @@ public sealed class ChastiTela : Component
                     materialCache[s, p] = materialCache[earlier, p];
                     continue;
                 }
-                tempMater = new Material(obrazec1.Shader)
+                // A copy of the part material keeps its other settings (a glowing part's rim colour) beside its texture.
+                tempMater = new Material(materialChasti[p])
                 {
                     Name = $"{materialChasti[p].Name}/{s}",
-                    MainTexture = materialChasti[p].MainTexture,
-                    Color = materialChasti[p].Color,
+                    Shader = obrazec1.Shader,
                 };
                 if (decal != NoDecal)
                 {

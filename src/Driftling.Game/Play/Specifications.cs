@@ -55,4 +55,10 @@ public sealed class Specifications : Component
             box.Size = new Vector2(box.Size.X, BodyHeightPerLength * dl + BodyHeightBase);
         }
     }
+
+    /// <summary>The runner's extra life after a rewarded video watched to the end.</summary>
+    /// <remarks>The runner creature's reset (DNA taken back, full hit points, the chaser moved back) comes with the runner.</remarks>
+    public void ResetMonstrRunner()
+    {
+    }
 }
