@@ -1,3 +1,4 @@
+using Driftling.Content.Models.Parts;
 using Driftling.Engine;
 using Driftling.Game.Body;
 
@@ -15,8 +16,9 @@ public static class PartCatalogue
     private static readonly Lazy<CatalogueData> LazyData = new(() =>
         CatalogueLoader.Load(AssetFiles.PathOf(CatalogueLoader.AssetPath), SkinCatalogue.PartMaterialCount));
 
-    /// <summary>The model of a key: the game's own, or a coloured blob for its kind when there is none.</summary>
-    public static PartModel ModelFor(PartEntry entry) => PartModelLookup.Find(entry.Model) ?? new FallbackPartModel(entry.Kind);
+    /// <summary>The model of an entry; the data names only keys that have one.</summary>
+    public static PartModel ModelFor(PartEntry entry) =>
+        PartModels.Find(entry.Model) ?? throw new CatalogueException($"part {entry.Id}: no model \"{entry.Model}\"");
 
     /// <summary>Both templates of every part of the data, built once per data.</summary>
     public static PartTemplates.Pair[] Templates(CatalogueData data)

@@ -67,4 +67,16 @@ public class PartTemplatesTests
         Assert.Equal(PartCatalogue.Data.Parts.Select(p => p.Dnk), catalogue.obj.Select(o => o.GetComponent<ChangeMaterial>()!.dnk));
         Assert.Equal(SkinCatalogue.SkinCount, catalogue.materialCache.GetLength(0));
     }
+
+    [Theory]
+    [InlineData(PartKind.CarnivoreJaw, "Open", "Close")]
+    [InlineData(PartKind.Poison, "Zariazhen", "Zakrit")]
+    public void AClipWithoutItsMomentsGetsThemAndTheirReceiver(PartKind kind, string first, string last)
+    {
+        PartEntry entry = PartCatalogue.Data.Parts.First(p => p.Kind == kind);
+        Node play = PartTemplates.BuildPlay(entry, new FallbackPartModel(kind));
+        ClipPlayer clips = play.GetComponentInChildren<ClipPlayer>(true)!;
+        Assert.Equal([first, last], new[] { clips.clip!.Events[0].Name, clips.clip.Events[^1].Name });
+        Assert.NotNull(clips.Node.GetComponent<PartClipRelay>());
+    }
 }

@@ -1,11 +1,12 @@
 using System.Numerics;
+using Driftling.Content.Catalogue;
 using Driftling.Engine;
 
-namespace Driftling.Content.Catalogue;
+namespace Driftling.Game.Tests.Catalogue;
 
 /// <summary>A simple coloured blob for a part kind: a body and a tip, the tip pulsing in a clip.</summary>
-/// <remarks>Stands in for a part whose own model is not there, so every catalogue entry can still be built.</remarks>
-public sealed class FallbackPartModel(PartKind kind) : PartModel
+/// <remarks>A model with a plain clip of no moments, to show what the template assembly adds.</remarks>
+internal sealed class FallbackPartModel(PartKind kind) : PartModel
 {
     private const float BodyLength = 0.7f;
     private const float BodyRadius = 0.22f;
