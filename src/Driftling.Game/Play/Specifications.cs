@@ -20,6 +20,18 @@ public sealed class Specifications : Component
     /// <summary>...plus this much for the head and tail caps.</summary>
     public const float BodyHeightBase = 1.1f;
 
+    /// <summary>The game camera's current orthographic size.</summary>
+    public static float camSize0 { get; set; }
+
+    /// <summary>The game camera's target size, eased by the steering while it steers.</summary>
+    public static float camSize1 { get; set; }
+
+    /// <summary>The creature's level, 1 or more.</summary>
+    public int level = 1;
+
+    /// <summary>The creature plays in an online room.</summary>
+    public bool multiplayer;
+
     /// <summary>Body length factor of the last build.</summary>
     public float dl;
 
@@ -40,6 +52,13 @@ public sealed class Specifications : Component
 
     /// <summary>Current hit points.</summary>
     [Template] public float curHp = BaseHp;
+
+    [ResetStatics]
+    private static void ResetStatics()
+    {
+        camSize0 = 0f;
+        camSize1 = 0f;
+    }
 
     /// <summary>The current hit points; the creature is alive while they are above 0.</summary>
     public float Hp() => curHp;
