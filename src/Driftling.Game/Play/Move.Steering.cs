@@ -120,11 +120,19 @@ public sealed partial class Move
         {
             rig.AddTorque(uglSpeed * TorquePerTurn);
         }
-        else
+        else if (StillAligned())
         {
             rig.Rotation = MathF.Atan2(Joy.cos, Joy.sin) / 3.14f * -180f;
         }
         Statistic.Plavec0(Strength());
         KeepStepsShort(rig);
+    }
+
+    // The snap onto the wish is only for the last few hundredths: a wish that swung round since the frame
+    // step measured the alignment must be turned toward, not jumped to.
+    private bool StillAligned()
+    {
+        float theta = Node.EulerAngles.Z * DegToRad;
+        return MathF.Abs(-MathF.Sin(theta) - Joy.cos) < Aligned && MathF.Abs(MathF.Cos(theta) - Joy.sin) < Aligned;
     }
 }
