@@ -34,6 +34,16 @@ public sealed partial class Physics2DWorld : SceneSystem, ISceneSystemFactory<Ph
     /// <summary>Acceleration of every body, times its gravity scale.</summary>
     public Vector2 Gravity { get; set; }
 
+    /// <summary>The library moves a body at most this far in one of its steps.</summary>
+    public const float MaxStepTravel = 2f;
+
+    /// <summary>Library steps per physics step, 1 or more: more let fast bodies go farther than <see cref="MaxStepTravel"/> a step.</summary>
+    public int Substeps
+    {
+        get;
+        set => field = Math.Max(1, value);
+    } = 1;
+
     /// <summary>Which layers collide; game code sets the rules for the scene.</summary>
     public LayerCollisionMatrix Layers { get; } = new();
 
@@ -86,7 +96,10 @@ public sealed partial class Physics2DWorld : SceneSystem, ISceneSystemFactory<Ph
     protected internal override void OnFixedStep(float dt)
     {
         BeginStep(dt);
-        Library.Step(dt);
+        for (int i = 0; i < Substeps; i++)
+        {
+            Library.Step(dt / Substeps);
+        }
         EndStep();
     }
 

@@ -1,22 +1,46 @@
+using System.Numerics;
 using Driftling.Engine;
 
 namespace Driftling.Game.World;
 
-/// <summary>The game camera's follower: so far the followed creature and the layers it carries.</summary>
-/// <remarks>This is the part of the class that exists so far; the following itself comes with the rest.</remarks>
+/// <summary>The game camera's follower: after every other step of a frame it eases toward the followed creature, keeping its depth.</summary>
 public sealed class CamContrl : Component
 {
-    /// <summary>The creature the camera follows.</summary>
-    public static Node? obj { get; set; }
+    /// <summary>Share of the remaining distance covered per second of frame time (capped at all of it).</summary>
+    public const float FollowRate = 3f;
 
-    /// <summary>The water plane.</summary>
+    /// <summary>The creature followed; an online room sets it and then enables the script.</summary>
+    [Template] public Node? obj;
+
+    /// <summary>A scene reference kept for the online room.</summary>
+    [Template] public Node? colObj;
+
+    /// <summary>The water plane and two backdrop layers, scaled with the online creature.</summary>
     [Template] public Node? water;
 
-    /// <summary>The two backdrop layers.</summary>
     [Template] public Node? fon1;
 
     [Template] public Node? fon2;
 
-    [ResetStatics]
-    private static void ResetStatics() => obj = null;
+    /// <summary>A layer value kept for the scene.</summary>
+    [Template] public int layer;
+
+    /// <summary>The camera's depth, kept while following.</summary>
+    public float pos;
+
+    private Node? objTransform;
+
+    protected override void Start() => objTransform = obj;
+
+    protected override void LateStep()
+    {
+        Vector3 q = Node.Position;
+        pos = q.Z;
+        if (!objTransform.Exists())
+        {
+            return;
+        }
+        q = Maths.Lerp(q, objTransform.Position, FollowRate * Time.Delta);
+        Node.Position = new Vector3(q.X, q.Y, pos);
+    }
 }

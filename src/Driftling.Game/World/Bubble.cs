@@ -1,0 +1,13 @@
+using Driftling.Engine;
+
+namespace Driftling.Game.World;
+
+/// <summary>A loose scenery item (bubble, spot, back decor): so far only the update queue's step.</summary>
+/// <remarks>This is the part of the class that exists so far; culling and re-placing come with the rest.</remarks>
+public sealed class Bubble : Component, IQueueStep
+{
+    /// <summary>One check, run by the update queue.</summary>
+    public void Update0()
+    {
+    }
+}
