@@ -1,6 +1,7 @@
 using System.Numerics;
 using Driftling.Engine;
 using Driftling.Game.Common;
+using Driftling.Game.Play;
 
 namespace Driftling.Game.World;
 
@@ -29,6 +30,30 @@ public sealed class Respaun : Component
     /// <summary>A request to respawn the player's creature at the next upkeep.</summary>
     public static bool restart { get; set; }
 
+    /// <summary>The number of edible grass items; each item adds itself at its start and takes itself off when removed.</summary>
+    public static int num_trav { get; set; }
+
+    /// <summary>The number of bubbles; raised by the upkeep, lowered by a bubble culled for distance.</summary>
+    public static int num_bubble { get; set; }
+
+    /// <summary>The number of spots made in this stay; spots are re-placed, never removed.</summary>
+    public static int num_pyatno { get; set; }
+
+    /// <summary>The number of back-decor items; raised by the upkeep, lowered by one culled for distance.</summary>
+    public static int num_backDecor { get; set; }
+
+    /// <summary>The back ground layer, parent of the far scenery.</summary>
+    public static Node? fonGrStatic { get; set; }
+
+    /// <summary>The front ground layer.</summary>
+    public static Node? fonGrPeredStatic { get; set; }
+
+    /// <summary>The player's creature, origin of <see cref="GetPosition"/>.</summary>
+    public static Node? gamerStaticTransform { get; set; }
+
+    /// <summary>The player's steering, whose heading orients <see cref="GetPosition"/>.</summary>
+    public static Move? gamerMoveStatic { get; set; }
+
     [ResetStatics]
     private static void ResetStatics()
     {
@@ -36,7 +61,49 @@ public sealed class Respaun : Component
         levelM = 0;
         numberMob = 0;
         restart = false;
+        num_trav = 0;
+        num_bubble = 0;
+        num_pyatno = 0;
+        num_backDecor = 0;
+        fonGrStatic = null;
+        fonGrPeredStatic = null;
+        gamerStaticTransform = null;
+        gamerMoveStatic = null;
     }
+
+    /// <summary>The decor creatures that the generator registered; empty slots are allowed.</summary>
+    public Node?[] decorBots = [];
+
+    /// <summary>A spawn point in the player's heading frame: a side band (x1..x2 aside, 0..y2 ahead) or a front band (±x2 aside, y1..y2 ahead), in units of a fifth of the camera size.</summary>
+    public static Vector3 GetPosition(int x1, int x2, int y1, int y2)
+    {
+        IRandomSource random = Runtime.Current.Random;
+        Vector3 origin = gamerStaticTransform?.Position ?? Vector3.Zero;
+        Vector2 ahead = gamerMoveStatic is { } move ? new Vector2(move.qqcos, move.qqsin) : Vector2.UnitY;
+        var aside = new Vector2(ahead.Y, -ahead.X);
+        float unit = Specifications.camSize0 / CameraSizePerBandUnit;
+        float side;
+        float forward;
+        if (random.Range(0, 2) == 1)
+        {
+            side = random.Range(x1, x2);
+            forward = random.Range(0, y2);
+            if (random.Range(0, 2) != 1)
+            {
+                side = -side;
+            }
+        }
+        else
+        {
+            side = random.Range(-x2, x2);
+            forward = random.Range(y1, y2);
+        }
+        Vector2 offset = (ahead * forward + aside * side) * unit;
+        return new Vector3(origin.X + offset.X, origin.Y + offset.Y, origin.Z);
+    }
+
+    /// <summary>The camera size that makes one band unit of <see cref="GetPosition"/>.</summary>
+    private const float CameraSizePerBandUnit = 5f;
 
     /// <summary>A point of the online arena (so far without the test for a free spot).</summary>
     public static Vector3 FindPositionMulti()
