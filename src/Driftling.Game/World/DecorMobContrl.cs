@@ -15,9 +15,6 @@ public sealed class DecorMobContrl : Component
     private const float PictureZ = 20f;
     private const float SnapshotCameraZ = -5f;
     private const float QuadWorldZ = 3f;
-    private const float QuadLocalZ = 8f;
-    private const float BackLayerZ = 7f;
-    private const float FrontLayerZ = 1f;
     private const float DriftSpeed = 0.5f;
     private const float DriftBox = 35f;
     private const float LayerEase = 5f;
@@ -83,6 +80,11 @@ public sealed class DecorMobContrl : Component
 
     /// <summary>The layer the pictured creature is drawn on: only the snapshot camera sees it. Negative leaves its layers alone.</summary>
     [Template] public int pictureLayer = -1;
+
+    /// <summary>Local depths of the picture quad and the two layers under the camera: far behind the soup, the front layer just behind it.</summary>
+    [Template] public float quadLocalZ = 8f;
+    [Template] public float backLayerZ = 7f;
+    [Template] public float frontLayerZ = 1f;
 
     /// <summary>Half the height of the snapshot, in world size units.</summary>
     [Template] public float pictureHalfSize = 4f;
@@ -227,7 +229,7 @@ public sealed class DecorMobContrl : Component
         float unit = Respaun.monstrRost;
         pos = MoveTowards(pos, pos + up0, DriftSpeed * unit * Time.Delta);
         pos2 = pos + (mob!.Position - posM0) * koef;
-        fonTrans.LocalPosition = new Vector3(pos2.X, pos2.Y, QuadLocalZ);
+        fonTrans.LocalPosition = new Vector3(pos2.X, pos2.Y, quadLocalZ);
         float box = DriftBox * unit;
         if ((MathF.Abs(pos2.X) > box || MathF.Abs(pos2.Y) > box) && tr.Exists())
         {
@@ -243,12 +245,12 @@ public sealed class DecorMobContrl : Component
         if (fonGr is not null)
         {
             posGr = Vector3.Lerp(posGr, followed * koefGr, ease);
-            fonGr.LocalPosition = new Vector3(posGr.X, posGr.Y, BackLayerZ);
+            fonGr.LocalPosition = new Vector3(posGr.X, posGr.Y, backLayerZ);
         }
         if (fonPeredTrans is not null)
         {
             posGrPered = Vector3.Lerp(posGrPered, followed * koefGrPered, ease);
-            fonPeredTrans.LocalPosition = new Vector3(posGrPered.X, posGrPered.Y, FrontLayerZ);
+            fonPeredTrans.LocalPosition = new Vector3(posGrPered.X, posGrPered.Y, frontLayerZ);
         }
     }
 
