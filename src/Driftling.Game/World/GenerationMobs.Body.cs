@@ -90,6 +90,34 @@ public sealed partial class GenerationMobs
         BuildBody();
     }
 
+    /// <summary>Builds the bot at a place in a level at once, body and parts, and parks it inactive; for sheets and measurements.</summary>
+    /// <remarks>It makes the same bot as a run would, since the seed depends only on the slot, the level and the place.</remarks>
+    public Node? BuildNow(int botLevel, int place)
+    {
+        chasti?.GameInit();
+        if (colorThemes is null)
+        {
+            BuildThemes();
+        }
+        planet = Runtime.Store.GetInt(Common.StoredKeys.Planet);
+        glazTheme1 = glazTheme2 = -1;
+        numGlaz = 0;
+        level = botLevel;
+        numOnLevel = place;
+        id = idTemp;
+        dnk = Budget(level);
+        RandomGenerate.SetSeed(SeedOf(level, numOnLevel, id, planet));
+        Discard(level);
+        Discard(numOnLevel);
+        BuildBody();
+        if (obj1 is null)
+        {
+            return null;
+        }
+        Chasti();
+        return FinishBuilt(obj1);
+    }
+
     private static void Discard(int draws)
     {
         for (int i = 0; i < draws; i++)

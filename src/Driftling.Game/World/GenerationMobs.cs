@@ -164,6 +164,7 @@ public sealed partial class GenerationMobs : Component
     {
         started = true;
         Enabled = true;
+        chasti?.GameInit();
         glazTheme1 = glazTheme2 = -1;
         numGlaz = 0;
         numberFrame = 0;
