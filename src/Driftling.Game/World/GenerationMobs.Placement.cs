@@ -170,20 +170,17 @@ public sealed partial class GenerationMobs
         return Rays.Raycast(new Ray(probe.Position, fwd), length, lMonstr, out _);
     }
 
-    // Walks the probe along the ray in small steps until the skin is within reach.
+    // Walks the probe along the ray in small steps until the skin is within reach. The steps stay on one line, so
+    // one long cast tells where the walk stops: the first step from which the skin lies within reach.
     private void Approach(Node probe, float reach)
     {
-        Physics3DWorld rays = Rays;
         Vector3 at = probe.Position;
-        for (int i = 0; i < ApproachSteps; i++)
+        int steps = ApproachSteps;
+        if (Rays.Raycast(new Ray(at, fwd), ApproachSteps * ApproachStep + reach, lMonstr, out RaycastHit3D hit))
         {
-            at += ApproachStep * fwd;
-            if (rays.Raycast(new Ray(at, fwd), reach, lMonstr, out _))
-            {
-                break;
-            }
+            steps = Math.Clamp((int)MathF.Ceiling((hit.Distance - reach) / ApproachStep), 1, ApproachSteps);
         }
-        probe.Position = at;
+        probe.Position = at + steps * ApproachStep * fwd;
     }
 
     // A spot is clear when no placed part stands within reach; a face part is refused only by another face part.
