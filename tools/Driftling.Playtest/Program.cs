@@ -51,11 +51,15 @@ public static class Program
         var galleryOut = new Option<string>("--out") { Description = "Folder for the sheets", Required = true, HelpName = "DIR" };
         var galleryLanguage = new Option<string>("--lang") { Description = "The language of the names: en or ru", DefaultValueFactory = _ => "en" };
         galleryLanguage.AcceptOnlyFromAmong("en", "ru");
-        var gallery = new Command("gallery", "Draws the content sheets (skins.png) with the game's renderer") { galleryOut, galleryLanguage };
+        var gallery = new Command("gallery", "Draws the content sheets (parts.png, skins.png, bodies.png) with the game's renderer") { galleryOut, galleryLanguage };
         gallery.SetAction(parsed => Guarded(() =>
             new GalleryCommand(parsed.GetValue(galleryOut)!, parsed.GetValue(galleryLanguage)!, GameCommandLine.DefaultWidth, GameCommandLine.DefaultHeight).Run()));
 
-        var root = new RootCommand("Plays Driftling through its pointer and keys, takes pictures and measures it") { tour, bench, clicks, gallery };
+        var adsOut = new Option<string>("--out") { Description = "Folder for the pictures", Required = true, HelpName = "DIR" };
+        var ads = new Command("ads", "Show the game's own banner, interstitial and rewarded clip, with a picture of each") { adsOut, language };
+        ads.SetAction(parsed => Guarded(() => new AdsCommand(parsed.GetValue(adsOut)!, parsed.GetValue(language)!, GameCommandLine.DefaultWidth, GameCommandLine.DefaultHeight).Run()));
+
+        var root = new RootCommand("Plays Driftling through its pointer and keys, takes pictures and measures it") { tour, bench, clicks, gallery, ads };
         return root.Parse(args).Invoke();
     }
 

@@ -1,3 +1,4 @@
+using Driftling.Content.Ads;
 using Driftling.Content.Scenes;
 using Driftling.Desktop.Audio;
 using Driftling.Engine;
@@ -72,6 +73,7 @@ public sealed class GameSession : IDisposable
                 Scenes = GameScenes.Create(),
             });
             runtime.SetService(host);
+            HouseAds.Register(runtime, config.BannerId, config.InterstitialId, config.RewardedId);
             if (notice is not null)
             {
                 runtime.SetService(notice);

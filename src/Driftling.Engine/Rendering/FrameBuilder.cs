@@ -39,7 +39,8 @@ public sealed class FrameBuilder
 
         RecordedDrawList overlay = plan.Overlay;
         overlay.Begin(Vector3.Zero, Vector3.UnitZ, orthographic: true);
-        foreach (IOverlayDrawable drawable in overlays)
+        // Pixel-space canvases of the kept scene and the loaded one lie over each other by their sort order.
+        foreach (IOverlayDrawable drawable in overlays.OrderBy(static d => d is Canvas c ? c.sortOrder : 0))
         {
             overlay.Order = 0;
             overlay.Clip(null);

@@ -12,6 +12,9 @@ public sealed class UiEvents : SceneSystem, ISceneSystemFactory<UiEvents>
     /// <summary>Pixels a press moves before it becomes a drag.</summary>
     public const float DragThreshold = 8f;
 
+    /// <summary>Ranks the loaded scene's canvases above the kept scene's at equal order.</summary>
+    private const int LoadedSceneRank = 1 << 20;
+
     private readonly List<Canvas> canvases = [];
     private readonly Dictionary<int, UiPointer> pointers = [];
     private IKeyboardFocus? focus;
@@ -238,16 +241,27 @@ public sealed class UiEvents : SceneSystem, ISceneSystemFactory<UiEvents>
     /// <summary>The topmost graphic that catches the pointer at a screen point, and its canvas.</summary>
     public UiGraphic? Raycast(Vector2 screen, out Canvas? canvas)
     {
-        // Screen canvases lie over camera canvases; within each kind, higher orders lie on top.
-        foreach (Canvas c in canvases.Where(c => c.IsActiveAndEnabled).OrderByDescending(c => c.IsOverlay).ThenByDescending(c => c.sortOrder).ThenByDescending(canvases.IndexOf))
+        // Screen canvases lie over camera canvases; within each kind, higher orders lie on top. The other live
+        // scene's canvases (kept ones over the loaded scene, or the reverse) take part, so a kept card blocks
+        // the controls under it; at equal order the loaded scene's lie on top, as they are drawn.
+        Runtime runtime = Scene.Runtime;
+        UiEvents? other = (Scene == runtime.Kept ? runtime.Scene : runtime.Kept).Systems.Find<UiEvents>();
+        IEnumerable<(Canvas Canvas, int Rank)> all = canvases.Select((c, i) => (c, i + (Scene == runtime.Kept ? 0 : LoadedSceneRank)));
+        if (other is not null && other != this)
+        {
+            all = all.Concat(other.canvases.Select((c, i) => (c, i + (Scene == runtime.Kept ? LoadedSceneRank : 0))));
+        }
+        foreach ((Canvas c, _) in all.Where(e => e.Canvas.IsActiveAndEnabled).OrderByDescending(e => e.Canvas.IsOverlay).ThenByDescending(e => e.Canvas.sortOrder).ThenByDescending(e => e.Rank))
         {
             for (int i = c.Node.Children.Count - 1; i >= 0; i--)
             {
                 UiGraphic? hit = HitTree(c.Node.Children[i], c, screen);
                 if (hit is not null)
                 {
-                    canvas = c;
-                    return hit;
+                    // A hit on the other scene's canvas is that scene's to handle; here it only blocks.
+                    bool own = canvases.Contains(c);
+                    canvas = own ? c : null;
+                    return own ? hit : null;
                 }
             }
         }

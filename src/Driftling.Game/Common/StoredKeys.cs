@@ -73,5 +73,40 @@ public static class StoredKeys
     /// <summary>A creature's DNA balance.</summary>
     public static string Dna(int slot) => ForSlot("dnk.", slot);
 
+    /// <summary>A creature's level, 1 or more; missing reads as 1.</summary>
+    public static string Level(int slot) => ForSlot("level.", slot);
+
+    /// <summary>A creature's experience inside its level, stored as a whole number.</summary>
+    public static string Experience(int slot) => ForSlot("exp.", slot);
+
+    /// <summary>The creature's name, as the player typed it.</summary>
+    public static string CreatureName(int slot) => ForSlot("MonstrName.", slot);
+
+    // Achievements: a counter (the progress inside the level) and a level per slot.
+
+    public static string SwimmerCount(int slot) => ForSlot("plavec.", slot);
+
+    public static string SwimmerLevel(int slot) => ForSlot("plavecLevel.", slot);
+
+    public static string BullyCount(int slot) => ForSlot("ukusi.", slot);
+
+    public static string BullyLevel(int slot) => ForSlot("ukusiLevel.", slot);
+
+    public static string CorpseCount(int slot) => ForSlot("mertvec.", slot);
+
+    public static string CorpseLevel(int slot) => ForSlot("mertvecLevel.", slot);
+
+    public static string GuttlerCount(int slot) => ForSlot("obzhora.", slot);
+
+    public static string GuttlerLevel(int slot) => ForSlot("obzhoraLevel.", slot);
+
+    public static string CarnivoreCount(int slot) => ForSlot("plotoed.", slot);
+
+    public static string CarnivoreLevel(int slot) => ForSlot("plotoedLevel.", slot);
+
+    public static string GrazerCount(int slot) => ForSlot("travoed.", slot);
+
+    public static string GrazerLevel(int slot) => ForSlot("travoedLevel.", slot);
+
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -17,7 +17,9 @@ internal sealed class GalleryCommand(string outDir, string language, int width, 
         using VirtualDisplay display = VirtualDisplay.Ensure(width, height);
         using var window = new GameWindow(new GameWindowOptions { Width = width, Height = height });
         int lang = language == "ru" ? UiLanguage.Russian : UiLanguage.English;
+        Draw(window, "parts.png", scene => PartSheet.Compose(scene, lang));
         Draw(window, "skins.png", scene => SkinSheet.Compose(scene, lang));
+        Draw(window, "bodies.png", BodySheet.Compose);
         return 0;
     }
 

@@ -1,0 +1,81 @@
+using System.Numerics;
+using Driftling.Content.Models;
+using Driftling.Engine;
+using Driftling.Game.Body;
+using Driftling.Game.Play;
+using Driftling.Game.Play.Parts;
+
+namespace Driftling.Content.Creatures;
+
+/// <summary>The creature templates that play scenes copy: the player's swimming creature "Monstr".</summary>
+/// <remarks>
+/// The root carries the stats, the body's record, the builder, the eye controller, a box collider and a body for
+/// the 2D physics, and the swim animator. Below it: the swimming body with its six bones, the part container and
+/// the six width control points. Copying the template into a scene builds the creature from the current save.
+/// </remarks>
+public static class CreatureTemplates
+{
+    public const string PlayerName = "Monstr";
+    public const string ContainerName = "Rod";
+
+    /// <summary>The root box collider's width.</summary>
+    public const float BoxWidth = 1.3f;
+
+    /// <summary>The base body rows of the six width control points, nose to tail.</summary>
+    public static readonly int[] ControlRows = [-4, 7, 22, 37, 52, 64];
+
+    // The height at which each control point sits on its base row (see the control point's row rule), less its offset.
+    private static readonly float[] ControlHeights = [1.3f, 0.78f, 0.26f, -0.26f, -0.78f, -1.3f];
+    private const float ControlsDepth = -2f;
+
+    /// <summary>A fresh template of the player's creature.</summary>
+    public static Node Monstr() => Build(PlayerName, withBuilder: true);
+
+    /// <summary>The same creature without its builder, for code that shapes the body itself.</summary>
+    public static Node Unbuilt() => Build(PlayerName, withBuilder: false);
+
+    private static Node Build(string name, bool withBuilder)
+    {
+        Node root = Node.CreateTemplate(name);
+        Node container = Node.CreateTemplate(ContainerName, root);
+        BodyRig.Parts body = BodyRig.CreateSwimming(root, (n, parent) => Node.CreateTemplate(n, parent));
+        Node controls = Node.CreateTemplate(NewSpawn.ControlGroupName, root);
+        controls.LocalPosition = new Vector3(0f, 0f, ControlsDepth);
+        for (int i = 1; i <= ControlRows.Length; i++)
+        {
+            Node point = Node.CreateTemplate(NewSpawn.ControlPointPrefix + i, controls);
+            point.LocalPosition = new Vector3(0f, ControlHeights[i - 1], 0f);
+            point.AddComponent(new Number { number = i, a00 = ControlRows[i - 1] });
+        }
+
+        root.AddComponent(new Specifications());
+        root.AddComponent(new ChangeMaterial { rod = root, o1 = [body.Body] });
+        root.AddComponent(new Glaz0());
+        root.AddComponent(new BoxCollider2D { Size = new Vector2(BoxWidth, Specifications.BodyHeightPerLength + Specifications.BodyHeightBase) });
+        root.AddComponent(new Body2D { GravityScale = 0f });
+        var animator = new Animator { states = BodySwimClips.States(BodyRig.HolderName + "/" + BodyRig.ArmatureName) };
+        animator.defaultState = animator.states[^1].Name;
+        root.AddComponent(animator);
+        if (withBuilder)
+        {
+            Node[] bones = body.Renderer!.bones;
+            root.AddComponent(new NewSpawn
+            {
+                rod = container,
+                telo = body.Body,
+                skelet = [body.Armature, .. bones],
+                colliderTemplate = SubCollider.Value,
+            });
+        }
+        return root;
+    }
+
+    /// <summary>The sub-collider that stands in for a jaw's or proboscis's own circle: it speaks for the creature in feeding zones.</summary>
+    private static readonly Lazy<Node> SubCollider = new(() =>
+    {
+        Node n = Node.CreateTemplate("collider");
+        n.Layer = Catalogue.PartZones.SubColliderLayer;
+        n.AddComponent(new CircleCollider2D());
+        return n;
+    });
+}

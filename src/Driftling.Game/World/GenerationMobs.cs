@@ -1,0 +1,14 @@
+using Driftling.Engine;
+
+namespace Driftling.Game.World;
+
+/// <summary>The planet's bot generator on "Resp": so far only its restart for a new level band.</summary>
+/// <remarks>This is the part of the class that exists so far; the seeded bots come with the rest.</remarks>
+public sealed class GenerationMobs : Component
+{
+    /// <summary>How many times the generator has been restarted in this scene.</summary>
+    public int Restarts { get; private set; }
+
+    /// <summary>Starts the generation again, for the bots of the player's new level band.</summary>
+    public void Generate() => Restarts++;
+}
