@@ -49,7 +49,7 @@ const vec3 WaterAmbient = vec3(0.12, 0.22, 0.28);
 const vec3 DefaultRim = vec3(0.60, 1.00, 0.92);
 const vec3 Luma = vec3(0.30, 0.59, 0.11);
 // How much of the creature's own hue the rim takes.
-const float RimHue = 0.35;
+const float RimHue = 0.25;
 // Lit colour above the knee rolls off toward the ceiling instead of clipping, so light skins keep their shading.
 const float Knee = 0.74;
 const float Ceiling = 0.93;
@@ -72,6 +72,7 @@ void main()
     float facing = clamp(dot(n, toEye), 0.0, 1.0);
     float rim = pow(1.0 - facing, 2.6);
     vec3 rimColor = _RimColor.a > 0.0 ? _RimColor.rgb : DefaultRim;
+    // The rim picks up a little of the creature's own hue, as light through wet skin does.
     rimColor = mix(rimColor, albedo / max(max(albedo.r, albedo.g), max(albedo.b, 0.04)), RimHue);
 
     float gloss = _Gloss > 0.0 ? _Gloss : 1.0;
@@ -79,13 +80,12 @@ void main()
     // A wide, faint sheen under the sharp highlight reads as a wet surface; less gloss makes both
     // dimmer and the highlight tighter, a wet glint rather than a white patch.
     float sheen = pow(halfway, 12.0);
-    float highlight = pow(sheen, 16.0 - 7.0 * gloss) * (0.5 + 0.7 * gloss);
+    float highlight = pow(sheen, 11.0 - 3.5 * gloss) * (0.8 + 0.4 * gloss);
 
-    // The lit skin rolls off below white, so the glint on top still shows on the lightest skins.
-    vec3 colour = diffuse + rimColor * rim * 0.75;
-    vec3 over = max(colour - Knee, 0.0);
-    colour -= over - over / (1.0 + over / (Ceiling - Knee));
-    colour += vec3(highlight + sheen * 0.12 * gloss);
+    // The lit skin rolls off below white, so the rim and glint on top still show on the lightest skins.
+    vec3 over = max(diffuse - Knee, 0.0);
+    vec3 colour = diffuse - over + over / (1.0 + over / (Ceiling - Knee));
+    colour += rimColor * rim * 0.75 + vec3(highlight + sheen * 0.12 * gloss);
     // The pattern's bright marks glow; the decal over a part's root does not.
     float bright = dot(main.rgb, Luma);
     colour += _Emission.rgb * (_Emission.w * bright * bright * (1.0 - decal.a));
