@@ -125,7 +125,10 @@ public static class PartZones
         }
         Vector3 outerAt = ZoneAt(play, ModelNames.OuterZone, TipDepth * 1.3f);
         Vector3 mouthAt = ZoneAt(play, ModelNames.MouthZone, TipDepth);
-        CircleCollider2D outer = Zone(play, "col1", outerAt, OuterZoneRadius);
+        // The outer zone reaches past the tip, so grass drawn into the mouth never leaves it on the way.
+        Vector3 tipAt = Vector3.Transform(tip.Position, play.WorldToLocal);
+        float outerRadius = MathF.Max(OuterZoneRadius, Vector3.Distance(outerAt, tipAt) + GrassZoneRadius);
+        CircleCollider2D outer = Zone(play, "col1", outerAt, outerRadius);
         CircleCollider2D mouth = Zone(play, "col2", mouthAt, GrassZoneRadius);
         outer.Node.Layer = mouth.Node.Layer = GrassLayer;
         var hob = new Hobotok { konTransform = tip, col1 = outer.Node, col2 = mouth.Node };
