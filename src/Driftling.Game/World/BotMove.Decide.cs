@@ -111,7 +111,7 @@ public sealed partial class BotMove
             int count = Physics.OverlapCircleAll(new Vector2(x, y), GrazeRadius, lT0, hitColliders);
             for (int i = 0; i < count; i++)
             {
-                if (Hobotok.Eat(hitColliders[i], spec!))
+                if (Hobotok.Eat(hitColliders[i].GetComponent<Trava>(), spec!))
                 {
                     cel = true;
                     obj = hitColliders[i].Node;
@@ -151,7 +151,7 @@ public sealed partial class BotMove
                 {
                     Collider2D c = hitColliders[i];
                     Node hit = hishnik ? c.Node.Root : c.Node;
-                    if (hit.Root == Node.Root || (!hishnik && !Hobotok.Eat(c, spec!)) || (gamerSpecies && hit == gamer))
+                    if (hit.Root == Node.Root || (!hishnik && !Hobotok.Eat(c.GetComponent<Trava>(), spec!)) || (gamerSpecies && hit == gamer))
                     {
                         continue;
                     }

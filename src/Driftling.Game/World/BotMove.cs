@@ -1,8 +1,8 @@
 using System.Numerics;
 using Driftling.Engine;
+using Driftling.Game.Body;
 using Driftling.Game.Common;
 using Driftling.Game.Play;
-using Driftling.Game.Body;
 
 namespace Driftling.Game.World;
 
