@@ -71,9 +71,6 @@ public sealed class Respaun : Component
         gamerMoveStatic = null;
     }
 
-    /// <summary>The decor creatures that the generator registered; empty slots are allowed.</summary>
-    public Node?[] decorBots = [];
-
     /// <summary>A spawn point in the player's heading frame: a side band (x1..x2 aside, 0..y2 ahead) or a front band (±x2 aside, y1..y2 ahead), in units of a fifth of the camera size.</summary>
     public static Vector3 GetPosition(int x1, int x2, int y1, int y2)
     {
@@ -122,6 +119,31 @@ public sealed class Respaun : Component
         float right = MathF.Truncate(MathF.Abs(scene.Find("RightR")?.Position.X ?? 0f));
         float x = Runtime.Current.Random.Range(-right, right);
         return new Vector3(x, top + 2f, 0f);
+    }
+
+    /// <summary>Entries of <see cref="mobs"/>: a planet run holds at most fifteen normal bots.</summary>
+    public const int MobsCapacity = 16;
+
+    /// <summary>The pool of normal-bot copies; entries 0 and 1 hold the player's two clones.</summary>
+    public Node?[] bots = new Node?[32];
+
+    /// <summary>The decor-bot copies.</summary>
+    public Node?[] decorBots = new Node?[16];
+
+    /// <summary>The built bots of the current generator run, by their number in the run.</summary>
+    public Node?[] planet0 = new Node?[MobsCapacity];
+
+    /// <summary>The built bots handed over at the end of a generator run.</summary>
+    public Node?[] mobs = new Node?[MobsCapacity];
+
+    /// <summary>Resets the stay's shared counters before a generator run (so far nothing to reset).</summary>
+    public void StaticInit()
+    {
+    }
+
+    /// <summary>Sizes and places a new pool copy (so far it stays where it was built).</summary>
+    public void NewPosition0(Node bot)
+    {
     }
 
     /// <summary>The panel that says the video could not be shown or was not watched.</summary>

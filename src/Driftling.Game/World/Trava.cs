@@ -15,7 +15,7 @@ namespace Driftling.Game.World;
 public sealed class Trava : Component, IQueueStep
 {
     /// <summary>Grass eaten in single play is removed this long after the first bite, whether the eater finishes or not.</summary>
-    public const float EatenLifeSeconds = 7f;
+    public const float EatenRemovalDelay = 7f;
 
     /// <summary>The player level above which grass levels are lifted by tens.</summary>
     private const int LevelLiftThreshold = 10;
@@ -66,15 +66,15 @@ public sealed class Trava : Component, IQueueStep
     /// <summary>The tint of grass that the player cannot eat: it stays on as dim scenery.</summary>
     [Template] public Color inedibleTint = new(0.55f, 0.62f, 0.6f, 0.7f);
 
+    // The eaters may read the parts before the first step, so they are taken at creation too.
+    protected override void Awake() => TakeParts();
+
     protected override void Start()
     {
         r = GetComponentInChildren<SpriteRenderer>();
         travaNet = GetComponent<TravaNetwork>();
         gamer ??= Scene.Find(Specifications.PlayerName);
-        rig = GetComponent<Body2D>();
-        tr = Node;
-        col = GetComponent<CircleCollider2D>();
-        obj = Node;
+        TakeParts();
 
         bool edible = true;
         Specifications? player = gamer.Exists() ? gamer.GetComponent<Specifications>() : null;
@@ -110,6 +110,14 @@ public sealed class Trava : Component, IQueueStep
         }
     }
 
+    private void TakeParts()
+    {
+        obj = Node;
+        tr = Node;
+        rig ??= GetComponent<Body2D>();
+        col ??= GetComponent<CircleCollider2D>();
+    }
+
     // Grass the player cannot eat loses its body and is left to look at, larger and dimmer than food.
     private void MakeScenery()
     {
@@ -139,7 +147,7 @@ public sealed class Trava : Component, IQueueStep
         }
         else if (use0)
         {
-            Invoke(Destr, EatenLifeSeconds);
+            Invoke(Destr, EatenRemovalDelay);
         }
         use = use0;
     }

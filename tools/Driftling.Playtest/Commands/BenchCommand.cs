@@ -36,6 +36,7 @@ internal sealed class BenchCommand(int width, int height)
         Print("menu_frame_ms_p50", Total(draw, simulation, 0.5));
         Print("menu_frame_ms_p99", Total(draw, simulation, 0.99));
         Print("menu_sim_ms_p50", simulation.Median);
+        Print("bot_build_ms_max", BotBench.SlowestBuildMilliseconds());
         return 0;
     }
 
