@@ -51,9 +51,25 @@ public static class Program
         var galleryOut = new Option<string>("--out") { Description = "Folder for the sheets", Required = true, HelpName = "DIR" };
         var galleryLanguage = new Option<string>("--lang") { Description = "The language of the names: en or ru", DefaultValueFactory = _ => "en" };
         galleryLanguage.AcceptOnlyFromAmong("en", "ru");
-        var gallery = new Command("gallery", "Draws the content sheets (parts.png, skins.png, bodies.png) with the game's renderer") { galleryOut, galleryLanguage };
-        gallery.SetAction(parsed => Guarded(() =>
-            new GalleryCommand(parsed.GetValue(galleryOut)!, parsed.GetValue(galleryLanguage)!, GameCommandLine.DefaultWidth, GameCommandLine.DefaultHeight).Run()));
+        var gallerySize = new Option<WindowSize>("--size")
+        {
+            HelpName = "WxH",
+            Description = "Sheet size in pixels",
+            DefaultValueFactory = _ => new WindowSize(GameCommandLine.DefaultWidth, GameCommandLine.DefaultHeight),
+            CustomParser = GameCommandLine.ParseSize,
+        };
+        var gallerySkins = new Option<int[]>("--skins")
+        {
+            Description = "Skins to draw the parts sheet in: the first gives parts.png, each other parts-skin<N>.png",
+            DefaultValueFactory = _ => [0],
+            AllowMultipleArgumentsPerToken = true,
+        };
+        var gallery = new Command("gallery", "Draws the content sheets (parts.png, skins.png, bodies.png) with the game's renderer") { galleryOut, galleryLanguage, gallerySize, gallerySkins };
+        gallery.SetAction(parsed =>
+        {
+            WindowSize s = parsed.GetValue(gallerySize);
+            return Guarded(() => new GalleryCommand(parsed.GetValue(galleryOut)!, parsed.GetValue(galleryLanguage)!, s.Width, s.Height, parsed.GetValue(gallerySkins)!).Run());
+        });
 
         var adsOut = new Option<string>("--out") { Description = "Folder for the pictures", Required = true, HelpName = "DIR" };
         var ads = new Command("ads", "Show the game's own banner, interstitial and rewarded clip, with a picture of each") { adsOut, language };

@@ -6,7 +6,8 @@ public class CatalogueLoaderTests
 {
     private static string DataPath => Path.Combine(AppContext.BaseDirectory, "assets", CatalogueLoader.AssetPath);
 
-    private static CatalogueData Shipped() => CatalogueLoader.Load(DataPath);
+    // As the game loads it: with every part material the skin catalogue makes.
+    private static CatalogueData Shipped() => CatalogueLoader.Load(DataPath, SkinCatalogue.PartMaterialCount);
 
     [Fact]
     public void ShippedCatalogueKeepsTheCatalogueRules()

@@ -34,6 +34,7 @@ internal sealed class CreatureSheet(Scene scene, int columns, float columnStep, 
             store.DeleteKey(StoredKeys.PartCount(id, 0));
         }
         save.Write(store, 0);
+        CreatureSave.WriteSkin(store, 0, save.Skin);
         var at = new Vector2((count % columns - (columns - 1) / 2f) * columnStep, top - count / columns * rowStep);
         count++;
         Node creature = scene.Copy(CreatureTemplates.Monstr());

@@ -5,21 +5,21 @@ using Driftling.Game.Common;
 
 namespace Driftling.Playtest.Gallery;
 
-/// <summary>The parts sheet: every catalogue part on a plain body, where a player would put it, named.</summary>
+/// <summary>The parts sheet: every catalogue part on a plain body of one skin, where a player would put it, named.</summary>
 internal static class PartSheet
 {
     private const int Columns = 9;
     private const float BodyLength = 0.5f;
     private const float PartScale = 0.5f;
 
-    public static void Compose(Scene scene, int language)
+    public static void Compose(Scene scene, int language, int skin = 0)
     {
         var sheet = new CreatureSheet(scene, Columns, 1.95f, 2.45f, 3.6f, 0.42f);
         IReadOnlyList<PartEntry> parts = PartCatalogue.Data.Parts;
         for (int i = 0; i < parts.Count; i++)
         {
             PartEntry e = parts[i];
-            var save = new CreatureSave { Length = BodyLength };
+            var save = new CreatureSave { Length = BodyLength, Skin = skin };
             save.Parts.AddRange(Placed(i, e.Kind));
             sheet.Add(save, $"{e.Id} {(language == UiLanguage.Russian ? e.NameRu : e.NameEn)}");
         }

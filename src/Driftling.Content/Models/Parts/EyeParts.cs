@@ -7,6 +7,15 @@ namespace Driftling.Content.Models.Parts;
 /// <summary>What eyes share: a white ball, a pupil node at the world scale the eye controller expects, glints and the blink.</summary>
 public static class EyeParts
 {
+    /// <summary>The group of the eye white and its glints: the eye-white material.</summary>
+    public const int WhiteGroup = 1;
+
+    /// <summary>The group of the pupil: the pupil black.</summary>
+    public const int PupilGroup = 2;
+
+    /// <summary>The socket, stalk and lid, which grow out of the skin and take the body-tinted material.</summary>
+    public const int SocketGroup = 3;
+
     /// <summary>The pupil node's scale below the model node, so that its world scale is near the expected one.</summary>
     public const float PupilScale = ModelNames.PupilWorldScale / ModelNames.TemplateScale / PartKit.ModelSize;
 
@@ -45,8 +54,8 @@ public static class EyeParts
                 light.Add(Blob.Sphere((glint + new Vector3(0, 0, -radii.Z * 0.9f)) * Shrink, g * Shrink, 8, 12));
             }
         }
-        kit.Piece("PupilMesh", pupil, dark.Build("Pupil"), 3);
-        kit.Piece("Glint", pupil, light.Build("Glint"), 2);
+        kit.Piece("PupilMesh", pupil, dark.Build("Pupil"), PupilGroup);
+        kit.Piece("Glint", pupil, light.Build("Glint"), WhiteGroup);
         return pupil;
     }
 

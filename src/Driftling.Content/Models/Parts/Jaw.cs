@@ -73,7 +73,8 @@ public sealed class Jaw(string key, Jaw.Look look) : PartModel
                 gape = 34f;
                 break;
             case Look.Crusher:
-                kit.Piece("Base", kit.Model, 1, Pieces.Mound(0.5f, 0.36f, -0.05f));
+                // A broad, low mound whose dome swallows the hinge, so the heavy jaws rise out of the flesh.
+                kit.Piece("Base", kit.Model, 1, Pieces.Mound(0.48f, 0.38f, -0.12f, 0.85f));
                 kit.Piece("UpperJaw", upper, 1, Block(0.55f, 0.22f, 1));
                 kit.Piece("LowerJaw", lower, 1, Block(0.55f, 0.24f, -1));
                 kit.Piece("Plates", upper, 2, Plates(0.55f, 1));
@@ -113,10 +114,10 @@ public sealed class Jaw(string key, Jaw.Look look) : PartModel
 
     private PartShape BuildSucker(PartKit kit)
     {
-        kit.Piece("Base", kit.Model, 1, Pieces.Mound(0.46f, 0.34f, -0.1f));
+        kit.Piece("Base", kit.Model, 1, Lathe.Turn(SuckerProfile()));
         Node lip = PartKit.Child("Lip", kit.Model, new Vector3(0, 0, -0.3f));
-        kit.Piece("LipRing", lip, 1, Pieces.Ring(0.28f, 0.12f, 0f));
-        kit.Piece("Throat", kit.Model, 3, Blob.Make(new Vector3(0, 0, -0.24f), new Vector3(0.22f, 0.22f, 0.06f)));
+        kit.Piece("LipRing", lip, 3, Pieces.Ring(0.25f, 0.08f, 0f, 32));
+        kit.Piece("Throat", kit.Model, 3, Blob.Make(new Vector3(0, 0, -0.27f), new Vector3(0.2f, 0.2f, 0.05f)));
         const int Count = 9;
         kit.Piece("Teeth", lip, 2, [.. Enumerable.Range(0, Count).Select(i =>
         {
@@ -132,6 +133,31 @@ public sealed class Jaw(string key, Jaw.Look look) : PartModel
             .Event(kit, OpenAt, ModelNames.JawOpen)
             .Event(kit, CloseAt, ModelNames.JawClose);
         return kit.Finish(clip);
+    }
+
+    // The round mouth's flesh in one piece: a soft foot on the skin that swells into a rounded rim and dips into the
+    // throat, so the lip sits on a lip of its own flesh rather than on a stack of bands.
+    private static Vector2[] SuckerProfile()
+    {
+        float skin = PartKit.SkinDepth;
+        float inside = skin + Pieces.RootDepth;
+        var points = new List<Vector2> { new(0, inside) };
+        const int Rows = 16;
+        for (int i = 0; i <= Rows; i++)
+        {
+            float t = (float)i / Rows;
+            float z = inside + (-0.26f - inside) * t;
+            float s = Math.Clamp((skin - z) / (skin + 0.26f), 0f, 1f);
+            // Inside the body the root narrows fast, so the body's curve swallows it rather than a rim standing proud.
+            float r = z > skin ? 0.36f * (1f - 1.6f * (z - skin)) : 0.33f + 0.03f * MathF.Pow(1f - s, 2f);
+            points.Add(new Vector2(r, z));
+        }
+        points.Add(new Vector2(0.31f, -0.3f));
+        points.Add(new Vector2(0.25f, -0.32f));
+        points.Add(new Vector2(0.18f, -0.29f));
+        points.Add(new Vector2(0.1f, -0.25f));
+        points.Add(new Vector2(0, -0.24f));
+        return [.. points];
     }
 
     // One rounded jaw half lying along -z, on the +y side (side 1) or the -y side (side -1) of its hinge.

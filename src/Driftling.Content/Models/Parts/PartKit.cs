@@ -26,10 +26,11 @@ public sealed class PartKit
 
     private readonly Material[] materials;
 
-    public PartKit(Node root, PartUse use, PartPalette palette, bool facesViewer = false, float size = 1f)
+    public PartKit(Node root, PartUse use, PartPalette palette, bool facesViewer = false, float size = 1f, int fleshGroup = 1)
     {
         Root = root;
         Use = use;
+        FleshGroup = fleshGroup;
         materials = [.. palette.Colors.Select((c, i) => new Material("creature") { Name = $"Part colour {i + 1}", Color = c })];
         // A part facing the viewer meets the skin behind it (local -x), so its anchor keeps the part's own height.
         Vector3 skin = facesViewer ? new Vector3(-SkinDepth, 0, 0) : new Vector3(0, 0, SkinDepth);
@@ -47,6 +48,12 @@ public sealed class PartKit
     public Node Root { get; }
 
     public PartUse Use { get; }
+
+    /// <summary>
+    /// The colour group (1 to 3) that grows out of the skin: its texture v runs from the root outward, so that the
+    /// body-tinted material's decal shows the skin there. The catalogue paints this group with the tinted material.
+    /// </summary>
+    public int FleshGroup { get; }
 
     /// <summary>The anchor where the part meets the skin.</summary>
     public Node Anchor { get; }
@@ -89,6 +96,7 @@ public sealed class PartKit
         ClipPlayer player = Model.AddComponent<ClipPlayer>();
         player.clip = clip;
         player.clips.AddRange(more);
+        SkinFade.Lay(Model, Groups[FleshGroup - 1]);
         var shape = new PartShape { Anchor = Anchor, Child = Model, Clips = player };
         for (int i = 0; i < Groups.Length; i++)
         {

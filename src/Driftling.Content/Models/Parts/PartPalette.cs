@@ -8,8 +8,8 @@ public sealed record PartPalette(Color[] Colors)
     /// <summary>Flesh that matches a warm skin, ivory for teeth and claws, a deep accent.</summary>
     public static PartPalette Flesh { get; } = new([Color.Hex("#F29A86"), Color.Hex("#FFF4DE"), Color.Hex("#7A2E4F"), Color.Hex("#FFFFFF")]);
 
-    /// <summary>Socket flesh, eye white, pupil black.</summary>
-    public static PartPalette Eye { get; } = new([Color.Hex("#F29A86"), Color.Hex("#FAFCFF"), Color.Hex("#15131C"), Color.Hex("#FFFFFF")]);
+    /// <summary>Eye white, pupil black, socket flesh.</summary>
+    public static PartPalette Eye { get; } = new([Color.Hex("#FAFCFF"), Color.Hex("#15131C"), Color.Hex("#F29A86"), Color.Hex("#FFFFFF")]);
 
     /// <summary>Flesh, a warning red and a dark tip, for weapons.</summary>
     public static PartPalette Weapon { get; } = new([Color.Hex("#F29A86"), Color.Hex("#E8374A"), Color.Hex("#FFF4DE"), Color.Hex("#FFFFFF")]);

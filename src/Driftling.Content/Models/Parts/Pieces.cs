@@ -11,9 +11,12 @@ public static class Pieces
 
     private const float MaxFlare = 1.7f;
 
+    // The dome over a mound's neck, as a share of the neck's radius.
+    private const float CrownShare = 0.5f;
+
     /// <summary>
     /// A soft mound that grows out of the skin: wide where it meets the body, narrowing to <paramref name="neck"/> at
-    /// <paramref name="top"/> (a z toward the working end, below the skin's z), then closing over.
+    /// <paramref name="top"/> (a z toward the working end, below the skin's z), then closing over in a low dome.
     /// </summary>
     public static SurfaceGrid Mound(float footRadius, float neck, float top, float squashY = 1f)
     {
@@ -31,8 +34,13 @@ public static class Pieces
             float flare = z > skin ? footRadius * (1f - 0.45f * (z - skin) / RootDepth) : neck + (footRadius - neck) * MathF.Pow(Math.Clamp(1f - (skin - z) / (skin - top), 0f, 1f), 2.2f);
             profile.Add(new Vector2(MathF.Max(flare, neck), z));
         }
-        profile.Add(new Vector2(neck * 0.7f, top - neck * 0.25f));
-        profile.Add(new Vector2(0, top - neck * 0.32f));
+        // A soft dome over the neck, meeting it with no ledge, so no flat disc or rim shows where a piece rises out of it.
+        const int CrownRows = 6;
+        for (int i = 1; i <= CrownRows; i++)
+        {
+            float a = MathF.PI * 0.5f * i / CrownRows;
+            profile.Add(new Vector2(i == CrownRows ? 0f : neck * MathF.Cos(a), top - neck * CrownShare * MathF.Sin(a)));
+        }
         return Lathe.Turn(profile, squashY: squashY);
     }
 
