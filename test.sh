@@ -75,7 +75,12 @@ ensure_display() {
   if [[ -n "${DISPLAY:-}" ]]; then return 0; fi
   local n
   for n in $(seq 90 120); do
-    [[ -e "/tmp/.X11-unix/X$n" || -e "/tmp/.X$n-lock" ]] && continue
+    if [[ -e "/tmp/.X$n-lock" ]]; then
+      # A server that was killed leaves its lock and socket behind: clear them, as X servers do.
+      if kill -0 "$(tr -d ' ' <"/tmp/.X$n-lock")" 2>/dev/null; then continue; fi
+      rm -f "/tmp/.X$n-lock" "/tmp/.X11-unix/X$n" 2>/dev/null || continue
+    fi
+    [[ -e "/tmp/.X11-unix/X$n" ]] && continue
     Xvfb ":$n" -screen 0 1280x720x24 -nolisten tcp >"$WORK/xvfb.log" 2>&1 &
     XVFB_PID=$!
     local tries

@@ -6,6 +6,8 @@ namespace Driftling.Playtest.Display;
 /// <summary>A private X display on Xvfb, started when the tool runs where there is no display.</summary>
 internal sealed class VirtualDisplay : IDisposable
 {
+    private const int SignalTerminate = 15;
+
     private readonly Process? server;
 
     private VirtualDisplay(Process? server, string name)
@@ -27,7 +29,7 @@ internal sealed class VirtualDisplay : IDisposable
         }
         for (int number = 90; number < 140; number++)
         {
-            if (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}"))
+            if (!IsFree(number))
             {
                 continue;
             }
@@ -69,6 +71,49 @@ internal sealed class VirtualDisplay : IDisposable
         throw new InvalidOperationException("no free display number for Xvfb");
     }
 
+    /// <summary>True when no live X server holds the display number; the files of a server that died are cleared.</summary>
+    private static bool IsFree(int number)
+    {
+        string lockFile = $"/tmp/.X{number}-lock";
+        string socket = $"/tmp/.X11-unix/X{number}";
+        if (!File.Exists(lockFile))
+        {
+            return !File.Exists(socket);
+        }
+        if (int.TryParse(File.ReadAllText(lockFile).Trim(), out int pid) && IsAlive(pid))
+        {
+            return false;
+        }
+        // A server that was killed leaves its lock and socket behind; X servers clear such files the same way.
+        try
+        {
+            File.Delete(lockFile);
+            File.Delete(socket);
+            return true;
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    private static bool IsAlive(int pid)
+    {
+        try
+        {
+            using Process process = Process.GetProcessById(pid);
+            return !process.HasExited;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
+    }
+
     /// <summary>Sets DISPLAY for this process and for the native libraries in it, which read the C environment.</summary>
     private static void SetDisplay(string name)
     {
@@ -80,8 +125,13 @@ internal sealed class VirtualDisplay : IDisposable
     {
         if (server is { HasExited: false })
         {
-            server.Kill();
-            server.WaitForExit(2000);
+            // A polite stop lets the server remove its lock and socket; a kill is the fallback.
+            _ = NativeEnvironment.kill(server.Id, SignalTerminate);
+            if (!server.WaitForExit(3000))
+            {
+                server.Kill();
+                server.WaitForExit(2000);
+            }
         }
         server?.Dispose();
     }
@@ -90,6 +140,9 @@ internal sealed class VirtualDisplay : IDisposable
 /// <summary>The C library's environment, which .NET's own copy does not reach.</summary>
 internal static partial class NativeEnvironment
 {
+    [LibraryImport("libc")]
+    internal static partial int kill(int pid, int signal);
+
     [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8)]
     internal static partial int setenv(string name, string value, int overwrite);
 }
