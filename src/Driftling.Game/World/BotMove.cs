@@ -15,6 +15,23 @@ public sealed class BotMove : Component, IQueueStep
     /// <summary>The bot faces its wish closely enough for its accelerators to fire.</summary>
     public bool usk;
 
+    /// <summary>The bot's swim animator.</summary>
+    public Animator? anim;
+
+    /// <summary>The bot is a clone of the player's own species.</summary>
+    public bool gamerSpecies;
+
+    /// <summary>The bot hunts.</summary>
+    public bool hishnik;
+
+    /// <summary>The bot's swimming force, recomputed from its mass when enabled.</summary>
+    public float fMax = 1f;
+
+    /// <summary>Chooses a fresh wish after the bot was placed.</summary>
+    public void NewPosition()
+    {
+    }
+
     /// <summary>One decision, run by the update queue.</summary>
     public void Update0()
     {
