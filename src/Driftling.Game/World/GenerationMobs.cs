@@ -17,4 +17,14 @@ public sealed class GenerationMobs : Component
 
     /// <summary>Starts the generation again, for the bots of the player's new level band.</summary>
     public void Generate() => Restarts++;
+
+    // With no bots to build yet, the stay begins at once.
+    protected override void Start()
+    {
+        if (GetComponent<Respaun>() is { } stay)
+        {
+            stay.StaticInit();
+            stay.Enabled = true;
+        }
+    }
 }

@@ -55,19 +55,19 @@ public sealed partial class Respaun : Component
     public static bool restart { get; set; }
 
     /// <summary>The player's creature, for the spawn points of every population.</summary>
-    public static Node? gamerStatic { get; private set; }
+    public static Node? gamerStatic { get; set; }
 
     /// <summary>The placement the spawn points are measured from: the player's creature.</summary>
-    public static Node? gamerStaticTransform { get; private set; }
+    public static Node? gamerStaticTransform { get; set; }
 
     /// <summary>The player's steering, whose heading orients the spawn points.</summary>
-    public static Move? gamerMoveStatic { get; private set; }
+    public static Move? gamerMoveStatic { get; set; }
 
     /// <summary>The parent of the back layer, for scenery that re-places itself.</summary>
-    public static Node? fonGrStatic { get; private set; }
+    public static Node? fonGrStatic { get; set; }
 
     /// <summary>The parent of the front layer.</summary>
-    public static Node? fonGrPeredStatic { get; private set; }
+    public static Node? fonGrPeredStatic { get; set; }
 
     [ResetStatics]
     private static void ResetStatics()
@@ -135,7 +135,10 @@ public sealed partial class Respaun : Component
     /// <summary>Bot templates of the generator, one per built bot, and the finished run's list.</summary>
     [Template] public Node?[] planet0 = new Node?[DefaultPoolSize];
 
-    public Node?[] mobs = [];
+    public Node?[] mobs = new Node?[MobsCapacity];
+
+    /// <summary>Entries of <see cref="mobs"/>: a planet run holds at most fifteen normal bots.</summary>
+    public const int MobsCapacity = 16;
 
     /// <summary>Decor bots the generator registers.</summary>
     [Template] public Node?[] decorBots = new Node?[DefaultPoolSize];
