@@ -1,5 +1,7 @@
-// Plump, wet skin: a soft wrapped key light, a bright rim, a small sharp highlight,
-// a patterned main texture with a decal laid over it, and per-vertex colour.
+// Plump, wet skin: a soft wrapped key light, a bright rim tinted a little by the skin, a small sharp
+// highlight, a patterned main texture with a decal laid over it, per-vertex colour, and a glow of its own.
+// _Gloss (0 for the default of 1) softens the highlight and sheen of light skins, which would blow out.
+// _Emission is the glow's colour in rgb and its strength in w; the pattern's bright marks glow most.
 #ifdef VERTEX
 layout(location = 0) in vec3 a_position;
 layout(location = 1) in vec3 a_normal;
@@ -35,6 +37,8 @@ uniform sampler2D _MainTex;
 uniform sampler2D _DecalTex;
 uniform vec4 _Color;
 uniform vec4 _RimColor;
+uniform vec4 _Emission;
+uniform float _Gloss;
 uniform vec3 u_eye;
 uniform float u_orthographic;
 uniform vec3 u_viewForward;
@@ -43,6 +47,12 @@ out vec4 o_color;
 const vec3 KeyLight = normalize(vec3(-0.45, 0.75, -0.5));
 const vec3 WaterAmbient = vec3(0.12, 0.22, 0.28);
 const vec3 DefaultRim = vec3(0.60, 1.00, 0.92);
+const vec3 Luma = vec3(0.30, 0.59, 0.11);
+// How much of the creature's own hue the rim takes.
+const float RimHue = 0.25;
+// Lit colour above the knee rolls off toward the ceiling instead of clipping, so light skins keep their shading.
+const float Knee = 0.74;
+const float Ceiling = 0.93;
 
 void main()
 {
@@ -58,15 +68,27 @@ void main()
     vec3 albedo = pattern * tint.rgb;
 
     float wrapped = dot(n, KeyLight) * 0.5 + 0.5;
-    vec3 diffuse = albedo * (WaterAmbient + vec3(1.0, 0.97, 0.9) * wrapped * wrapped * 0.95);
+    vec3 diffuse = albedo * (WaterAmbient + vec3(1.0, 0.97, 0.9) * wrapped * wrapped * 0.9);
     float facing = clamp(dot(n, toEye), 0.0, 1.0);
     float rim = pow(1.0 - facing, 2.6);
     vec3 rimColor = _RimColor.a > 0.0 ? _RimColor.rgb : DefaultRim;
-    float highlight = pow(clamp(dot(n, normalize(KeyLight + toEye)), 0.0, 1.0), 90.0) * 1.4;
-    // A wide, faint sheen under the sharp highlight reads as a wet surface.
-    float sheen = pow(clamp(dot(n, normalize(KeyLight + toEye)), 0.0, 1.0), 12.0) * 0.12;
+    // The rim picks up a little of the creature's own hue, as light through wet skin does.
+    rimColor = mix(rimColor, albedo / max(max(albedo.r, albedo.g), max(albedo.b, 0.04)), RimHue);
 
-    vec3 colour = diffuse + rimColor * rim * 0.75 + vec3(1.0) * (highlight * 0.85 + sheen);
+    float gloss = _Gloss > 0.0 ? _Gloss : 1.0;
+    float halfway = clamp(dot(n, normalize(KeyLight + toEye)), 0.0, 1.0);
+    // A wide, faint sheen under the sharp highlight reads as a wet surface; less gloss makes both
+    // dimmer and the highlight tighter, a wet glint rather than a white patch.
+    float sheen = pow(halfway, 12.0);
+    float highlight = pow(sheen, 11.0 - 3.5 * gloss) * (0.8 + 0.4 * gloss);
+
+    // The lit skin rolls off below white, so the rim and glint on top still show on the lightest skins.
+    vec3 over = max(diffuse - Knee, 0.0);
+    vec3 colour = diffuse - over + over / (1.0 + over / (Ceiling - Knee));
+    colour += rimColor * rim * 0.75 + vec3(highlight + sheen * 0.12 * gloss);
+    // The pattern's bright marks glow; the decal over a part's root does not.
+    float bright = dot(main.rgb, Luma);
+    colour += _Emission.rgb * (_Emission.w * bright * bright * (1.0 - decal.a));
     float alpha = tint.a * max(main.a, decal.a);
     o_color = vec4(colour * alpha, alpha);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Driftling.Content.Models.Parts;
 using Driftling.Engine;
 using Driftling.Game.Play.Parts;
 
@@ -16,15 +17,15 @@ public static class PartZones
     public const int SubColliderLayer = 15;
 
     /// <summary>Where the working end of a part sits, in its own units.</summary>
-    public const float TipDepth = -0.8f;
+    public const float TipDepth = -0.5f * PartKit.ModelSize;
 
     /// <summary>Radius of an eye's sight.</summary>
     public const float SightRadius = 6f;
 
-    private const float OuterZoneRadius = 0.9f;
-    private const float MouthZoneRadius = 0.4f;
-    private const float MouthRadius = 0.3f;
-    private const float GrassZoneRadius = 0.35f;
+    private const float OuterZoneRadius = 0.5f * PartKit.ModelSize;
+    private const float MouthZoneRadius = 0.25f * PartKit.ModelSize;
+    private const float MouthRadius = 0.18f * PartKit.ModelSize;
+    private const float GrassZoneRadius = 0.2f * PartKit.ModelSize;
     private const float WeaponBoxLength = 0.6f;
     private const float WeaponBoxWidth = 0.3f;
     private const float DischargeRadius = 2.5f;

@@ -18,6 +18,12 @@ public static class SkinCatalogue
     public const string DecalSlot = "_DecalTex";
     public const string RimSlot = "_RimColor";
 
+    /// <summary>How glossy the material is, from 0 (the shader's default of 1) up to 1; light skins have less.</summary>
+    public const string GlossSlot = "_Gloss";
+
+    /// <summary>The glow's colour in x, y, z and its strength in w; glowing skins and part materials carry one.</summary>
+    public const string EmissionSlot = "_Emission";
+
     private static readonly Lazy<SkinArt> Art = new(SkinArt.Draw);
     private static Lazy<SkinMaterials> made = new(() => new SkinMaterials(Art.Value));
 
@@ -100,7 +106,9 @@ public static class SkinCatalogue
             Skins = new Material[art.SkinTextures.Length];
             for (int i = 0; i < Skins.Length; i++)
             {
-                Skins[i] = new Material(Shader) { Name = "Skin " + SkinTable.All[i].English, MainTexture = art.SkinTextures[i] };
+                SkinRecipe recipe = SkinTable.All[i];
+                Skins[i] = new Material(Shader) { Name = "Skin " + recipe.English, MainTexture = art.SkinTextures[i] };
+                Shine(Skins[i], recipe.Accent, recipe.Glow);
             }
             Parts = new Material[art.PartTextures.Length];
             for (int p = 0; p < Parts.Length; p++)
@@ -111,6 +119,7 @@ public static class SkinCatalogue
                 {
                     Parts[p].SetVector(RimSlot, new Vector4(recipe.Rim.R, recipe.Rim.G, recipe.Rim.B, 1f));
                 }
+                Shine(Parts[p], recipe.Colour, recipe.Glow);
             }
             Variants = new Material[Skins.Length, Parts.Length];
             for (int s = 0; s < Skins.Length; s++)
@@ -138,5 +147,15 @@ public static class SkinCatalogue
         public Material[] Parts { get; }
 
         public Material[,] Variants { get; }
+
+        // Gloss by how light the material's texture is; the glow, if any, in the given colour.
+        private static void Shine(Material material, Color glowColour, float glow)
+        {
+            material.SetFloat(GlossSlot, SkinGloss.For(Models.Skins.SkinTextures.Average(material.MainTexture!)));
+            if (glow > 0f)
+            {
+                material.SetVector(EmissionSlot, new Vector4(glowColour.R, glowColour.G, glowColour.B, glow));
+            }
+        }
     }
 }

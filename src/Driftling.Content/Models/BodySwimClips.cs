@@ -18,8 +18,9 @@ public static class BodySwimClips
     private const float SmallestSwing = 0.7f;
     private const float SwingPerState = 0.075f;
 
-    // Heading swing of each band in degrees, nose to tail, and how far behind the nose its beat runs.
-    private static readonly float[] SwingDegrees = [3f, 2f, 2f, 5f, 9f, 14f];
+    // Heading swing of each band in degrees, nose to tail, and how far behind the nose its beat runs: wide enough
+    // that a stroke reads as a travelling S from across the screen.
+    private static readonly float[] SwingDegrees = [5f, 4f, 5f, 11f, 19f, 28f];
     private static readonly float[] LagDegrees = [0f, 25f, 50f, 90f, 130f, 170f];
 
     /// <summary>The path of each bone below the armature, by bone number.</summary>

@@ -120,7 +120,8 @@ public sealed class PartModelTests
         Assert.Equal(ModelNames.PupilWorldScale, pupil.LossyScale.X, 0.01f);
         Assert.Equal(rest.Position, pupil.Position);
         Mesh mesh = pupil.GetComponentInChildren<MeshRenderer>()!.mesh!;
-        Assert.InRange(mesh.Bounds.Size.X * ModelNames.PupilWorldScale, 0.02f, 0.4f);
+        // The mesh is tiny in the pupil's own units; times the pupil's world scale it spans the dark spots of the enlarged model.
+        Assert.InRange(mesh.Bounds.Size.X * ModelNames.PupilWorldScale, 0.02f * PartKit.ModelSize, 0.4f * PartKit.ModelSize);
     }
 
     [Theory]

@@ -33,12 +33,12 @@ internal static class BodySheet
             {
                 var save = new CreatureSave { Length = length, Skin = 2 };
                 widths.CopyTo(save.Widths, 0);
-                float half = length + 0.55f;
-                save.Parts.Add(CreatureSheet.Part(0, new Vector3(0f, half * 0.45f, -0.6f), new Vector2(0f, 1f), PartScale));
+                float half = length + 0.66f;
+                save.Parts.Add(CreatureSheet.Part(0, new Vector3(0f, half * 0.4f, -1f), new Vector2(0f, 1f), PartScale));
                 save.Parts.Add(CreatureSheet.Part(1, new Vector3(0f, -half, 0f), new Vector2(0f, -1f), PartScale));
-                save.Parts.Add(CreatureSheet.Part(sideEye, new Vector3(0.5f, half * 0.6f, -0.2f), new Vector2(1f, 0.4f), PartScale * 0.8f, mirrored: true));
-                save.Parts.Add(CreatureSheet.Part(fin, new Vector3(0.55f, -half * 0.3f, 0f), new Vector2(1f, -0.6f), PartScale, mirrored: true));
-                save.Parts.Add(CreatureSheet.Part(spike, new Vector3(0.55f, half * 0.15f, 0f), new Vector2(1f, 0.1f), PartScale * 0.8f, mirrored: true));
+                save.Parts.Add(CreatureSheet.Part(sideEye, new Vector3(0.6f, half * 0.62f, -0.2f), new Vector2(1f, 0.4f), PartScale * 0.8f, mirrored: true));
+                save.Parts.Add(CreatureSheet.Part(fin, new Vector3(0.7f, -half * 0.3f, 0f), new Vector2(1f, -0.6f), PartScale, mirrored: true));
+                save.Parts.Add(CreatureSheet.Part(spike, new Vector3(0.7f, half * 0.1f, 0f), new Vector2(1f, 0.1f), PartScale * 0.8f, mirrored: true));
                 sheet.Add(save, $"{name} {length:0.##}{(phase == 0f ? " at rest" : " mid-stroke")}", phase);
             }
         }

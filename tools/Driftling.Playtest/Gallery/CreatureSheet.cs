@@ -52,14 +52,20 @@ internal sealed class CreatureSheet(Scene scene, int columns, float columnStep, 
         return creature;
     }
 
-    /// <summary>A saved part copy pointing its working end along <paramref name="direction"/> in the creature's plane.</summary>
+    /// <summary>Half the width of the centre strip, where a part gets no twin and points straight ahead or behind.</summary>
+    private const float CentreStrip = 0.25f;
+
+    /// <summary>
+    /// A saved part copy at <paramref name="at"/>, posed as the editor leaves it on the body: its working end along
+    /// <paramref name="direction"/> in the creature's plane, its local x toward the viewer.
+    /// </summary>
     public static SavedPart Part(int entry, Vector3 at, Vector2 direction, float scale, bool mirrored = false)
     {
         return new SavedPart
         {
             Id = entry + 1,
             Position = at,
-            Rotation = Facing(direction),
+            Rotation = Pose(PartCatalogue.Data.Parts[entry].Grad90, at, direction),
             Turn = 90f,
             Scale = new Vector3(scale),
             Level = 1,
@@ -68,13 +74,22 @@ internal sealed class CreatureSheet(Scene scene, int columns, float columnStep, 
         };
     }
 
-    // Euler angles that turn a part's −z onto the direction and its top (+y) toward the viewer.
-    private static Vector3 Facing(Vector2 direction)
+    // The editor's poses: a front-facing part keeps (90, 90, 0); in the centre strip a part points ahead above the
+    // middle and behind below it; off the strip the editor turns (0, 270, 180) on the right and (0, 90, 0) on the left
+    // about x until +z, which maps to (-cos p, -sin p) and (cos p, -sin p), points into the body.
+    private static Vector3 Pose(bool frontFacing, Vector3 at, Vector2 direction)
     {
-        Vector3 back = -Vector3.Normalize(new Vector3(direction, 0f));
-        Vector3 up = -Vector3.UnitZ;
-        Vector3 right = Vector3.Cross(up, back);
-        var m = new Matrix4x4(right.X, right.Y, right.Z, 0f, up.X, up.Y, up.Z, 0f, back.X, back.Y, back.Z, 0f, 0f, 0f, 0f, 1f);
-        return Maths.ToEuler(Quaternion.CreateFromRotationMatrix(m));
+        if (frontFacing)
+        {
+            return new Vector3(90f, 90f, 0f);
+        }
+        if (MathF.Abs(at.X) <= CentreStrip)
+        {
+            return at.Y > 0f ? new Vector3(90f, 90f, 0f) : new Vector3(-90f, 90f, 0f);
+        }
+        const float Degrees = 180f / MathF.PI;
+        return at.X > 0f
+            ? new Vector3(MathF.Atan2(direction.Y, direction.X) * Degrees, 270f, 180f)
+            : new Vector3(MathF.Atan2(direction.Y, -direction.X) * Degrees, 90f, 0f);
     }
 }

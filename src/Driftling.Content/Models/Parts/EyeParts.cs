@@ -7,8 +7,8 @@ namespace Driftling.Content.Models.Parts;
 /// <summary>What eyes share: a white ball, a pupil node at the world scale the eye controller expects, glints and the blink.</summary>
 public static class EyeParts
 {
-    /// <summary>The pupil node's scale below the template root, so that its world scale is near the expected one.</summary>
-    public const float PupilScale = ModelNames.PupilWorldScale / ModelNames.TemplateScale;
+    /// <summary>The pupil node's scale below the model node, so that its world scale is near the expected one.</summary>
+    public const float PupilScale = ModelNames.PupilWorldScale / ModelNames.TemplateScale / PartKit.ModelSize;
 
     private const float BlinkLength = 4.2f;
 

@@ -5,7 +5,7 @@ using Driftling.Engine;
 
 namespace Driftling.Content.Models.Parts;
 
-/// <summary>The front-facing eyes: a socket mound on the skin, a big white ball looking along -z, a moving pupil.</summary>
+/// <summary>The front-facing eyes: a socket mound on the skin, a big white ball looking at the viewer, a moving pupil.</summary>
 public sealed class FrontEye(string key, FrontEye.Look look) : PartModel
 {
     /// <summary>The three front-facing eyes.</summary>
@@ -25,7 +25,7 @@ public sealed class FrontEye(string key, FrontEye.Look look) : PartModel
 
     public override PartShape Build(Node root, PartUse use)
     {
-        var kit = new PartKit(root, use, PartPalette.Eye);
+        var kit = new PartKit(root, use, PartPalette.Eye, facesViewer: true);
         Node eye = PartKit.Child("Eye", kit.Model);
         switch (look)
         {

@@ -42,7 +42,7 @@ public sealed class Jaw(string key, Jaw.Look look) : PartModel
 
     public override PartShape Build(Node root, PartUse use)
     {
-        var kit = new PartKit(root, use, PartPalette.Flesh);
+        var kit = new PartKit(root, use, PartPalette.Flesh, size: PartKit.MouthSize);
         Node upper = PartKit.Child("Upper", kit.Model, new Vector3(0, 0.08f, -0.05f));
         Node lower = PartKit.Child("Lower", kit.Model, new Vector3(0, -0.08f, -0.05f));
         float gape = 28f;

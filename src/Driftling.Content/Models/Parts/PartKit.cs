@@ -7,24 +7,42 @@ namespace Driftling.Content.Models.Parts;
 /// <summary>The scaffolding every part model shares: the root's anchor and turnable model, pieces with colour groups, the clip player.</summary>
 /// <remarks>
 /// Layout under the template root: "RootObject" (the anchor, on the skin) and "Model" (the child the player's angle
-/// turns about z, which plays the clip). Flat parts lie in the y-z plane and are meant to be seen along x; eyes that
-/// face forward look along -z.
+/// turns about z, which plays the clip). Flat parts lie in the y-z plane and are meant to be seen along x, because a
+/// placed part's local x points at the viewer. Pieces are modelled in small units and the model node enlarges them by
+/// <see cref="ModelSize"/> about the skin plane, so a part at the editor's scale stands out against the body. A part
+/// that faces the viewer (a front eye) is modelled looking along -z like any other and the model node turns that onto
+/// +x, toward the viewer, with the model's skin plane behind it.
 /// </remarks>
 public sealed class PartKit
 {
     /// <summary>How far along +z the skin lies from the part's origin.</summary>
     public const float SkinDepth = 0.2f;
 
+    /// <summary>How much the model node enlarges the pieces, so that at placed scales of 0.4 to 1 a part reads next to the body.</summary>
+    public const float ModelSize = 2.1f;
+
+    // Turns a model looking along -z to look along +x with its top along -z, which the editor's (90, 90, 0) shows upright.
+    private static readonly Quaternion FaceTurn = Quaternion.CreateFromRotationMatrix(new Matrix4x4(0, 1, 0, 0, 0, 0, -1, 0, -1, 0, 0, 0, 0, 0, 0, 1));
+
     private readonly Material[] materials;
 
-    public PartKit(Node root, PartUse use, PartPalette palette)
+    public PartKit(Node root, PartUse use, PartPalette palette, bool facesViewer = false, float size = 1f)
     {
         Root = root;
         Use = use;
         materials = [.. palette.Colors.Select((c, i) => new Material("creature") { Name = $"Part colour {i + 1}", Color = c })];
-        Anchor = Child("RootObject", root, new Vector3(0, 0, SkinDepth));
+        // A part facing the viewer meets the skin behind it (local -x), so its anchor keeps the part's own height.
+        Vector3 skin = facesViewer ? new Vector3(-SkinDepth, 0, 0) : new Vector3(0, 0, SkinDepth);
+        Anchor = Child("RootObject", root, skin);
         Model = Child("Model", root);
+        Quaternion turn = facesViewer ? FaceTurn : Quaternion.Identity;
+        Model.LocalRotation = turn;
+        Model.LocalScale = new Vector3(ModelSize * size);
+        Model.LocalPosition = skin - Vector3.Transform(new Vector3(0, 0, SkinDepth * ModelSize * size), turn);
     }
+
+    /// <summary>A mouth's extra size over <see cref="ModelSize"/>: it must read at the nose of a body seen whole.</summary>
+    public const float MouthSize = 1.3f;
 
     public Node Root { get; }
 

@@ -7,9 +7,9 @@ namespace Driftling.Content.Models.Parts;
 public static class Pieces
 {
     /// <summary>How far into the body a root reaches past the skin, so that no gap shows on a curved flank.</summary>
-    public const float RootDepth = 0.22f;
+    public const float RootDepth = 0.3f;
 
-    private const float MaxFlare = 1.4f;
+    private const float MaxFlare = 1.7f;
 
     /// <summary>
     /// A soft mound that grows out of the skin: wide where it meets the body, narrowing to <paramref name="neck"/> at

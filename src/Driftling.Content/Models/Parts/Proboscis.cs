@@ -36,7 +36,7 @@ public sealed class Proboscis(string key, Proboscis.Look look) : PartModel
 
     public override PartShape Build(Node root, PartUse use)
     {
-        var kit = new PartKit(root, use, look is Look.Stinger or Look.Drill ? PartPalette.Weapon : PartPalette.Fin);
+        var kit = new PartKit(root, use, look is Look.Stinger or Look.Drill ? PartPalette.Weapon : PartPalette.Fin, size: PartKit.MouthSize);
         Node sway = PartKit.Child("Sway", kit.Model);
         Node end = PartKit.Child("End", sway);
         float length;

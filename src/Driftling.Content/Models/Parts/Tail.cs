@@ -9,6 +9,7 @@ namespace Driftling.Content.Models.Parts;
 public sealed class Tail(string key, Tail.Look look) : PartModel
 {
     private const float BeatLength = 1f;
+    private const float TipSize = 1.4f;
 
     private static readonly float[] SideFinRays = [0.08f, 0.26f, 0.42f];
 
@@ -99,6 +100,11 @@ public sealed class Tail(string key, Tail.Look look) : PartModel
                 swing = 12f;
                 trail = new Vector3(0, 0, -1f);
                 break;
+        }
+        if (look != Look.SideFin)
+        {
+            // The blade is what reads as a tail from afar: broader than the stem it rides on.
+            tip.LocalScale = new Vector3(TipSize);
         }
         if (kit.Use == PartUse.Play)
         {

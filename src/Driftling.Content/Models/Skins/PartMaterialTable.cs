@@ -30,12 +30,12 @@ public static class PartMaterialTable
         new("silver mist", Hex("#B8C6D8"), PartFinish.Grain),
         new("graphite", Hex("#363842"), PartFinish.Grain),
         new("horn", Hex("#A87B4E"), PartFinish.Bands),
-        new("glow cyan", Hex("#62FFE9"), PartFinish.Glow, Hex("#C8FFF6")),
-        new("electric blue", Hex("#3E8CFF"), PartFinish.Veins, Hex("#A6D8FF")),
+        new("glow cyan", Hex("#62FFE9"), PartFinish.Glow, Hex("#C8FFF6"), Glow: 0.9f),
+        new("electric blue", Hex("#3E8CFF"), PartFinish.Veins, Hex("#A6D8FF"), Glow: 0.35f),
         new("leaf green", Hex("#5FD35A"), PartFinish.Veins),
         new("gum pink", Hex("#F690A9"), PartFinish.Smooth),
         new("sea teal", Hex("#2FB4A6"), PartFinish.Bands),
-        new("ember", Hex("#FF6B1F"), PartFinish.Glow, Hex("#FFC463")),
+        new("ember", Hex("#FF6B1F"), PartFinish.Glow, Hex("#FFC463"), Glow: 1.1f),
     ];
 
     private static Color Hex(string hex) => Color.Hex(hex);

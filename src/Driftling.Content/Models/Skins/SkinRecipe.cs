@@ -11,7 +11,8 @@ namespace Driftling.Content.Models.Skins;
 /// <param name="Mark">The markings.</param>
 /// <param name="Accent">A third colour: centres, rims or glints, as the pattern uses it.</param>
 /// <param name="HasDecal">False for a skin whose parts keep their own colours, so the creature's colour is white.</param>
-public sealed record SkinRecipe(string English, string Russian, SkinPattern Pattern, Color Ground, Color Mark, Color Accent, bool HasDecal = true)
+/// <param name="Glow">How strongly the skin's bright marks shine in the accent colour; 0 for not at all.</param>
+public sealed record SkinRecipe(string English, string Russian, SkinPattern Pattern, Color Ground, Color Mark, Color Accent, bool HasDecal = true, float Glow = 0f)
 {
     /// <summary>The name in a <see cref="UiLanguage"/> language: Russian for 0, English otherwise.</summary>
     public string Name(int language) => language == UiLanguage.Russian ? Russian : English;

@@ -25,7 +25,7 @@ public static class SkinTable
         new("Plum Ripples", "Сливовая рябь", SkinPattern.Ripples, Hex("#A672E0"), Hex("#5B2C9A"), Hex("#E9D4FF")),
         new("Rose Diamonds", "Розовые ромбики", SkinPattern.Diamonds, Hex("#FF9FCD"), Hex("#E25A9D"), Hex("#FFF0F7")),
         new("Rose Dusk", "Розовый закат", SkinPattern.Dusk, Hex("#FFB3D5"), Hex("#C8366F"), Hex("#FFD2C4")),
-        new("Midnight Glow", "Полночное сияние", SkinPattern.Glow, Hex("#232860"), Hex("#3E2F84"), Hex("#72FFF0")),
+        new("Midnight Glow", "Полночное сияние", SkinPattern.Glow, Hex("#232860"), Hex("#3E2F84"), Hex("#72FFF0"), Glow: 1f),
         new("Pearl", "Жемчуг", SkinPattern.Pinstripes, Hex("#E8E0D6"), Hex("#BCA8EE"), Hex("#FFBCA4"), HasDecal: false),
         new("Lagoon Opal", "Лагунный опал", SkinPattern.Opal, Hex("#6FE3D2"), Hex("#A895FF"), Hex("#FFA8D8")),
     ];
