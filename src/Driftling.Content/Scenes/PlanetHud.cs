@@ -22,6 +22,8 @@ public sealed class PlanetHud
     private const float KnobSide = 64f;
     private const float BaseSide = 132f;
     private const float Margin = 14f;
+    private const float BaseAlpha = 0.18f;
+    private const float KnobAlpha = 0.55f;
 
     /// <summary>The fade's and the closing screens' canvas lies over the play canvas.</summary>
     private const int ClosingSortOrder = 20;
@@ -140,6 +142,9 @@ public sealed class PlanetHud
     {
         UiImage stickBase = UiKit.Image(canvas, StickBaseName, UiKit.KnobSprite, new Vector2(BaseSide), StickTint);
         UiImage knob = UiKit.Image(canvas, StickName, UiKit.KnobSprite, new Vector2(KnobSide), StickTint);
+        // The stick shows its colour's alpha; the base is a faint disc under a brighter knob.
+        stickBase.Tint = new Color(1, 1, 1, BaseAlpha);
+        knob.Tint = new Color(1, 1, 1, KnobAlpha);
         Node cursor = scene.Create(CursorName);
         cursor.Position = new Vector3(0, 0, Backdrop.CameraZ);
         Node player = scene.Find(Specifications.PlayerName)!;
@@ -151,7 +156,8 @@ public sealed class PlanetHud
     private static void AchievementBanner(Node canvas)
     {
         Node lane = UiKit.Group(canvas, "BannerLane", new Vector2(0, 0));
-        lane.Rect().Place(new Vector2(0, 0), new Vector2(100, 0), Vector2.Zero);
+        // The statistic moves the banner from below the middle to far above it, about the canvas centre.
+        lane.Rect().Place(new Vector2(0.5f, 0.5f), new Vector2(-Statistic.StartPosition.X, 0), Vector2.Zero);
         Node banner = UiKit.Panel(lane, Statistic.BannerName, new Vector2(300, 48));
         banner.LocalPosition = Statistic.StartPosition;
         UiText text = UiKit.Label(banner, Statistic.BannerTextName, "", new Vector2(280, 36), 20f, FontStyle.SemiBold, color: UiKit.Amber);
