@@ -30,6 +30,12 @@ public static class PartZones
     private const float WeaponBoxWidth = 0.3f;
     private const float DischargeRadius = 2.5f;
 
+    /// <summary>The layer of grass, the only thing a grass proboscis's zones are meant to meet.</summary>
+    public const int GrassLayer = 12;
+
+    /// <summary>An accelerator's push strength per unit of its catalogue value.</summary>
+    private const float PushPerValue = 25f;
+
     /// <summary>The clip moments each kind's clip carries, at fractions of the clip's length.</summary>
     public static (string Name, float At)[] MomentsOf(PartKind kind, string model) => kind switch
     {
@@ -43,21 +49,28 @@ public static class PartZones
         _ => [],
     };
 
-    /// <summary>Adds the kind's behaviour, colliders, zones and clip moments to an in-play template.</summary>
-    public static void Add(Node play, PartKind kind, PartShape shape)
+    /// <summary>
+    /// Adds the kind's behaviour, colliders, zones and clip moments to an in-play template; <paramref name="baseValue"/>
+    /// is the part's first ability value at level 1: a tail's speed bonus, an accelerator's push.
+    /// </summary>
+    public static void Add(Node play, PartKind kind, PartShape shape, float baseValue = 0f)
     {
         switch (kind)
         {
             case PartKind.FrontEye:
             case PartKind.SideEye:
-                play.AddComponent<Glaz>();
-                Zone(play, "objSled", Vector3.Zero, SightRadius);
+                play.AddComponent(new Glaz { trans = play.FindDeep(ModelNames.Pupil), trans0 = play.FindDeep(ModelNames.PupilRest) });
+                Zone(play, "objSled", Vector3.Zero, SightRadius).Node.AddComponent<GlazaSled>();
                 break;
             case PartKind.Tail:
-                play.AddComponent<Hvost>();
+                play.AddComponent(new Hvost { anim0 = shape.Clips, speed0 = baseValue, part = PartTrails.Trail(play) });
+                if (play.FindDeep(ModelNames.BubbleVent1) is { } vent1 && play.FindDeep(ModelNames.BubbleVent2) is { } vent2)
+                {
+                    play.AddComponent(new BubbleContrl { vent1 = PartTrails.Bubbles(vent1), vent2 = PartTrails.Bubbles(vent2) });
+                }
                 break;
             case PartKind.Accelerator:
-                play.AddComponent<Uskoritel>();
+                play.AddComponent(new Uskoritel { an = shape.Clips, f0 = baseValue * PushPerValue, part = PartTrails.Trail(play) });
                 break;
             case PartKind.CarnivoreJaw:
                 Mouth<Chelust2>(play, "chel");
@@ -66,7 +79,7 @@ public static class PartZones
                 Mouth<ChelustVseyadnaya>(play, "chel");
                 break;
             case PartKind.GrassProboscis:
-                Proboscis<Hobotok>(play, GrassZoneRadius);
+                GrassProboscis(play);
                 break;
             case PartKind.BitingProboscis:
                 Proboscis<Hobotok2>(play, MouthZoneRadius);
@@ -99,6 +112,35 @@ public static class PartZones
         Zone(play, zonePrefix + "Mouth", new Vector3(0f, 0f, TipDepth), MouthZoneRadius);
     }
 
+    // The grass proboscis's zones sit where the model marks them and meet only grass; the grass is drawn to the model's tip.
+    private static void GrassProboscis(Node play)
+    {
+        Node solid = Node.CreateTemplate("Proboscis", play);
+        solid.Layer = SubColliderLayer;
+        solid.AddComponent(new CircleCollider2D { Radius = MouthRadius });
+        Node tip = play.FindDeep(ModelNames.Tip) ?? Node.CreateTemplate("kon", play);
+        if (tip.Parent == play)
+        {
+            tip.LocalPosition = new Vector3(0f, 0f, TipDepth * 1.3f);
+        }
+        Vector3 outerAt = ZoneAt(play, ModelNames.OuterZone, TipDepth * 1.3f);
+        Vector3 mouthAt = ZoneAt(play, ModelNames.MouthZone, TipDepth);
+        // The outer zone reaches past the tip, so grass drawn into the mouth never leaves it on the way.
+        Vector3 tipAt = Vector3.Transform(tip.Position, play.WorldToLocal);
+        float outerRadius = MathF.Max(OuterZoneRadius, Vector3.Distance(outerAt, tipAt) + GrassZoneRadius);
+        CircleCollider2D outer = Zone(play, "col1", outerAt, outerRadius);
+        CircleCollider2D mouth = Zone(play, "col2", mouthAt, GrassZoneRadius);
+        outer.Node.Layer = mouth.Node.Layer = GrassLayer;
+        var hob = new Hobotok { konTransform = tip, col1 = outer.Node, col2 = mouth.Node };
+        solid.AddComponent(hob);
+        outer.Node.AddComponent(new HobotokEnter { hob = hob, mouth = false });
+        mouth.Node.AddComponent(new HobotokEnter { hob = hob, mouth = true });
+    }
+
+    // A marker's place in the part's own space, or a point on the working axis when the model has none.
+    private static Vector3 ZoneAt(Node play, string marker, float depth) =>
+        play.FindDeep(marker) is { } n ? Vector3.Transform(n.Position, play.WorldToLocal) : new Vector3(0f, 0f, depth);
+
     private static void Proboscis<T>(Node play, float zoneRadius) where T : Component, new()
     {
         Solid<T>(play, "Proboscis");
@@ -125,11 +167,13 @@ public static class PartZones
         box.AddComponent(new BoxCollider2D { Size = new Vector2(WeaponBoxWidth, length), IsTrigger = true });
     }
 
-    private static void Zone(Node play, string name, Vector3 at, float radius)
+    private static CircleCollider2D Zone(Node play, string name, Vector3 at, float radius)
     {
         Node zone = Node.CreateTemplate(name, play);
         zone.LocalPosition = at;
-        zone.AddComponent(new CircleCollider2D { Radius = radius, IsTrigger = true });
+        var circle = new CircleCollider2D { Radius = radius, IsTrigger = true };
+        zone.AddComponent(circle);
+        return circle;
     }
 
     private static void AddMoments(Node play, PartKind kind, PartShape shape)

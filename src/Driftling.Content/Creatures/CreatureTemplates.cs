@@ -70,6 +70,9 @@ public static class CreatureTemplates
         return root;
     }
 
+    /// <summary>The stand-in for a jaw's or proboscis's own circle, shared by every builder.</summary>
+    public static Node SubColliderTemplate => SubCollider.Value;
+
     /// <summary>The sub-collider that stands in for a jaw's or proboscis's own circle: it speaks for the creature in feeding zones.</summary>
     private static readonly Lazy<Node> SubCollider = new(() =>
     {

@@ -1,9 +1,9 @@
-using System.Numerics;
 using Driftling.Content.Catalogue;
 using Driftling.Content.Creatures;
 using Driftling.Content.Sounds;
 using Driftling.Content.World;
 using Driftling.Engine;
+using Driftling.Game.Body;
 using Driftling.Game.Frontend.Ads;
 using Driftling.Game.Play;
 using Driftling.Game.Play.Feedback;
@@ -15,40 +15,26 @@ namespace Driftling.Content.Scenes;
 public static class PlanetScene
 {
     public const string StayName = "Resp";
-    public const string BackLayerName = "FonGr";
-    public const string FrontLayerName = "FonGrPered";
-
-    /// <summary>Depths of the two ground layers under the camera.</summary>
-    private const float BackLayerDepth = 7f;
-    private const float FrontLayerDepth = 4f;
 
     // The scenery templates are built once and copied by every stay.
     private static readonly Lazy<(Node[] Grass, Node[] Bubbles, Node[] Decor, Node Spot)> Scenery =
-        new(() => (WorldTemplates.Grass(), WorldTemplates.Bubbles(), WorldTemplates.BackDecor(), WorldTemplates.Spot()));
+        new(() => (SoupTemplates.Grass(), SoupTemplates.Bubbles(), SoupTemplates.BackDecor(), SoupTemplates.Spot()));
 
     public static void Compose(Scene scene)
     {
         Camera camera = Backdrop.MainCamera(scene, Specifications.StartCameraSize);
         Node water = Backdrop.Water(scene);
-        (Node back, Node front) = GroundLayers(camera.Node);
-        PartCatalogue.AddTo(scene);
+        ChastiTela catalogue = PartCatalogue.AddTo(scene);
         Node player = Player(scene);
-        camera.Node.AddComponent(new CamContrl { obj = player, water = water, fon1 = back, fon2 = front });
+        SoupBackdrop.Parts backdrop = SoupBackdrop.Add(camera, player);
+        camera.Node.AddComponent(new CamContrl { obj = player, water = water, fon1 = backdrop.BackLayer, fon2 = backdrop.FrontLayer });
         scene.Create("Ochered").AddComponent<Ochered>();
 
         PlanetHud hud = PlanetHud.Compose(scene, water);
-        Stay(scene, player, back, front, hud);
+        Respaun stay = Stay(scene, player, backdrop.BackLayer, backdrop.FrontLayer, hud);
+        backdrop.Controller.resp = stay;
+        BotTemplates.AddGenerator(scene.Find(StayName)!, catalogue, player).Enabled = true;
         Ads(scene);
-    }
-
-    /// <summary>The back and front ground layers: children of the camera, so that they drift with it in parallax.</summary>
-    private static (Node Back, Node Front) GroundLayers(Node camera)
-    {
-        Node back = camera.Scene!.Create(BackLayerName, camera);
-        back.LocalPosition = new Vector3(0, 0, BackLayerDepth);
-        Node front = camera.Scene!.Create(FrontLayerName, camera);
-        front.LocalPosition = new Vector3(0, 0, FrontLayerDepth);
-        return (back, front);
     }
 
     /// <summary>The player's creature, built by its builder from the slot's save (the default creature for an empty slot).</summary>
@@ -71,11 +57,10 @@ public static class PlanetScene
         return player;
     }
 
-    /// <summary>"Resp": the generator that builds the seeded bots, then the stay manager it enables, and the video offer.</summary>
-    private static void Stay(Scene scene, Node player, Node back, Node front, PlanetHud hud)
+    /// <summary>"Resp": the stay manager, which the generator enables once the seeded bots exist, and the video offer.</summary>
+    private static Respaun Stay(Scene scene, Node player, Node back, Node front, PlanetHud hud)
     {
         Node resp = scene.Create(StayName);
-        resp.AddComponent<GenerationMobs>();
         var stay = new Respaun
         {
             gamer = player,
@@ -97,6 +82,7 @@ public static class PlanetScene
         stay.Enabled = false;
         resp.AddComponent<ShowAds>();
         hud.Bind(stay);
+        return stay;
     }
 
     /// <summary>The banner wrapper, kept across scenes once it starts, and this scene's wish to show the banner.</summary>

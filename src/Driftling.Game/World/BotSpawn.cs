@@ -1,11 +1,21 @@
 using Driftling.Engine;
+using Driftling.Game.Body;
 
 namespace Driftling.Game.World;
 
-/// <summary>A generated bot's builder: so far only the deformer it leaves behind once the bot is built.</summary>
-/// <remarks>This is the part of the class that exists so far; the build comes with the rest.</remarks>
+/// <summary>Points the bot generator at a bot template's inner objects: its body, its width handles and its bones.</summary>
+/// <remarks>It has no behaviour of its own. The body collider exists only while the generator fits the parts.</remarks>
 public sealed class BotSpawn : Component
 {
-    /// <summary>The object of the body deformer used for the build.</summary>
+    /// <summary>The object that carries the body's ray-cast collider; removed once the bot is built.</summary>
     [Template] public Node? telo;
+
+    /// <summary>The body deformer of the body mesh.</summary>
+    [Template] public BodyDeformer? deformer;
+
+    /// <summary>The handle group: its <see cref="Skelet"/> lists the six width handles.</summary>
+    [Template] public Node? skelet;
+
+    /// <summary>The bones; entries 1 to 6 take parts, entry 0 is not used.</summary>
+    [Template] public Node?[] skelets = new Node?[7];
 }

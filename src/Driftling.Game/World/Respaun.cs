@@ -227,7 +227,7 @@ public sealed partial class Respaun : Component
         {
             move.Enabled = false;
         }
-        var botMove = new BotMove { anim = clone.GetComponent<Animator>(), gamerSpecies = true, hishnik = model?.hishnik ?? false };
+        var botMove = new BotMove { gamerSpecies = true, hishnik = model?.hishnik ?? false };
         clone.AddComponent(botMove);
         clone.GetComponent<Body.NewSpawn>()?.RemoveNow();
         NewPosition0(clone);

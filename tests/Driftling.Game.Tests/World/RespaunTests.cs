@@ -53,11 +53,17 @@ public sealed class RespaunTests
     {
         Runtime runtime = Planet();
         Respaun stay = Stay(runtime);
+        // The generator builds the seeded bots first, then switches the stay on.
+        for (int i = 0; i < 1200 && !stay.Enabled; i++)
+        {
+            Frames(runtime, 1);
+        }
+        Frames(runtime, 1);
         int start = Respaun.num_pyatno;
         Frames(runtime, 3);
         Assert.Equal(start + 3, Respaun.num_pyatno);
 
-        Frames(runtime, 120);
+        Frames(runtime, 200);
 
         Assert.Equal(stay.maxPyatno, Respaun.num_pyatno);
         Assert.Equal(stay.maxBackDecor, Respaun.num_backDecor);
@@ -72,7 +78,7 @@ public sealed class RespaunTests
     {
         Runtime runtime = Planet();
         Respaun stay = Stay(runtime);
-        Frames(runtime, 600);
+        Frames(runtime, 1200);
         Assert.False(stay.endPic);
         Assert.NotNull(runtime.Scene.Find(PlanetHud.ControlsName));
         Specifications player = runtime.Scene.Find(Specifications.PlayerName)!.GetComponent<Specifications>()!;

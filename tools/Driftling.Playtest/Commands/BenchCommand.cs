@@ -38,6 +38,7 @@ internal sealed class BenchCommand(int width, int height)
         Print("menu_frame_ms_p50", Total(draw, simulation, 0.5));
         Print("menu_frame_ms_p99", Total(draw, simulation, 0.99));
         Print("menu_sim_ms_p50", simulation.Median);
+        Print("bot_build_ms_max", BotBench.SlowestBuildMilliseconds());
 
         // The planet with its full population, at level 1 and again at level 10.
         var play = new PlanetPlay(driver);

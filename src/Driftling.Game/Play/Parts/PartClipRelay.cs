@@ -5,7 +5,8 @@ namespace Driftling.Game.Play.Parts;
 /// <summary>Receives the named moments of a part's clip on its animated model (so far it only answers them).</summary>
 /// <remarks>
 /// Jaws open and close, proboscises open and shut, spikes and arrows stop, glands charge, open and shut, and
-/// bubbling tails blow their two bubbles. The part behaviours take these moments over as they come.
+/// bubbling tails blow their two bubbles. The accelerator's push and the bubbles go on to the part's behaviour
+/// above the model; the other part behaviours take their moments over as they come.
 /// </remarks>
 public sealed class PartClipRelay : Component
 {
@@ -22,7 +23,11 @@ public sealed class PartClipRelay : Component
     public void Zakr() => Closed++;
 
     /// <summary>An accelerator's push ends, or an arrow's flight.</summary>
-    public void Stop() => Closed++;
+    public void Stop()
+    {
+        Closed++;
+        GetComponentInParent<Uskoritel>()?.Stop();
+    }
 
     /// <summary>A spike's strike or an arrow's shot is over.</summary>
     public void Off() => Closed++;
@@ -37,10 +42,18 @@ public sealed class PartClipRelay : Component
     public void Zakrit() => Closed++;
 
     /// <summary>A bubbling tail blows its first bubble.</summary>
-    public void NewBubble1() => Opened++;
+    public void NewBubble1()
+    {
+        Opened++;
+        GetComponentInParent<BubbleContrl>()?.NewBubble1();
+    }
 
     /// <summary>A bubbling tail blows its second bubble.</summary>
-    public void NewBubble2() => Opened++;
+    public void NewBubble2()
+    {
+        Opened++;
+        GetComponentInParent<BubbleContrl>()?.NewBubble2();
+    }
 
     /// <summary>How many opening moments have passed.</summary>
     public int Opened { get; private set; }

@@ -1,0 +1,17 @@
+using Driftling.Engine;
+
+namespace Driftling.Game.Online;
+
+/// <summary>Marks the local player's side of an online room; its static reference to the local creature is the test for online play.</summary>
+/// <remarks>This is the part of the class that exists so far; the ability buttons' forwarding comes with the online room.</remarks>
+public sealed class LocalGamer : Component
+{
+    /// <summary>The local player's creature in an online room; none in single play.</summary>
+    public static Node? localGameObject { get; set; }
+
+    /// <summary>True when no local online creature exists: single play.</summary>
+    public static bool Offline => !localGameObject.Exists();
+
+    [ResetStatics]
+    private static void ResetStatics() => localGameObject = null;
+}
