@@ -75,7 +75,11 @@ public static class Program
         var ads = new Command("ads", "Show the game's own banner, interstitial and rewarded clip, with a picture of each") { adsOut, language };
         ads.SetAction(parsed => Guarded(() => new AdsCommand(parsed.GetValue(adsOut)!, parsed.GetValue(language)!, GameCommandLine.DefaultWidth, GameCommandLine.DefaultHeight).Run()));
 
-        var root = new RootCommand("Plays Driftling through its pointer and keys, takes pictures and measures it") { tour, bench, clicks, gallery, ads };
+        var planets = new Option<int>("--planets") { Description = "How many new planets the scripted grazer plays", DefaultValueFactory = _ => 5 };
+        var pace = new Command("pace", "A scripted grazer, headless, over several planets: how long each milestone takes") { planets };
+        pace.SetAction(parsed => Guarded(() => new PaceCommand(parsed.GetValue(planets)).Run()));
+
+        var root = new RootCommand("Plays Driftling through its pointer and keys, takes pictures and measures it") { tour, bench, pace, clicks, gallery, ads };
         return root.Parse(args).Invoke();
     }
 

@@ -28,6 +28,24 @@ public static class MainMenuScene
         Button reopen = UiKit.IconButton(canvas.Node, "LanguageButton", UiIcon.Settings);
         reopen.Node.Rect().Place(new Vector2(1f, 0f), new Vector2(-16, 16), new Vector2(40), new Vector2(1f, 0f));
         reopen.onClick.AddListener(chooser.SetAct);
+
+        // A stand-in for single play until the real menu and the universe map exist: it plays the first planet.
+        Button play = UiKit.Button(canvas.Node, "Play", russian ? "Играть" : "Play", new Vector2(200, 48), icon: UiIcon.Play);
+        play.Node.Rect().Place(new Vector2(0.5f, 0f), new Vector2(0, 8), new Vector2(200, 48), new Vector2(0.5f, 0f));
+        play.onClick.AddListener(() => PlayFirstPlanet(scene.Runtime));
+    }
+
+    /// <summary>The planet the stand-in play button opens.</summary>
+    public const int FirstPlanet = 1;
+
+    private static void PlayFirstPlanet(Runtime runtime)
+    {
+        CreatureSlot.Restore(runtime.Store);
+        if (CreatureSlot.Current(runtime.Store) < 1)
+        {
+            CreatureSlot.SelectPlanet(runtime.Store, FirstPlanet);
+        }
+        runtime.LoadScene(SceneIndex.Planet);
     }
 
     /// <summary>The chooser panel: a heading and one button a language; it hides itself once a language is stored.</summary>

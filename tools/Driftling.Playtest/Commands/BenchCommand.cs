@@ -15,6 +15,8 @@ internal sealed class BenchCommand(int width, int height)
 {
     private const int WarmUpFrames = 90;
     private const int MeasuredFrames = 240;
+    private const int FirstPlanet = 1;
+    private const int TopLevel = 10;
 
     public int Run()
     {
@@ -37,20 +39,44 @@ internal sealed class BenchCommand(int width, int height)
         Print("menu_frame_ms_p99", Total(draw, simulation, 0.99));
         Print("menu_sim_ms_p50", simulation.Median);
         Print("bot_build_ms_max", BotBench.SlowestBuildMilliseconds());
+
+        // The planet with its full population, at level 1 and again at level 10.
+        var play = new PlanetPlay(driver);
+        PlanetPlay.WriteGrazer(driver.Runtime.Store, FirstPlanet);
+        CreatureSlot.SelectPlanet(driver.Runtime.Store, FirstPlanet);
+        play.EnterFromMenu();
+        (draw, simulation) = Measure(driver, window, play);
+        Print("planet_frame_ms_p50", Total(draw, simulation, 0.5));
+        Print("planet_frame_ms_p99", Total(draw, simulation, 0.99));
+        Print("sim_ms_p50", simulation.Median);
+        play.Release();
+        driver.Runtime.Store.SetInt(StoredKeys.Level(FirstPlanet), TopLevel);
+        driver.Runtime.LoadScene(SceneIndex.Planet);
+        driver.Frames(2);
+        play.WaitForOpening();
+        (_, simulation) = Measure(driver, window, play);
+        Print("sim_ms_p50_level10", simulation.Median);
         return 0;
     }
 
     private static double StartMilliseconds(PlayDriver driver) =>
         (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds - driver.Runtime.Time.RealNow * 1000;
 
-    private static (FrameSample Draw, FrameSample Simulation) Measure(PlayDriver driver, GameWindow window)
+    private static (FrameSample Draw, FrameSample Simulation) Measure(PlayDriver driver, GameWindow window, PlanetPlay? play = null)
     {
         driver.Frames(WarmUpFrames);
         var draw = new FrameSample();
         var simulation = new FrameSample();
         for (int i = 0; i < MeasuredFrames; i++)
         {
-            driver.Frame();
+            if (play is null)
+            {
+                driver.Frame();
+            }
+            else
+            {
+                play.Steer();
+            }
             draw.Add(window.Renderer.LastFrameMs);
             simulation.Add(driver.Runtime.LastSimulationMs);
         }

@@ -108,11 +108,46 @@ public sealed class PlayDriver(GameSession session, PointerMode pointerMode = Po
     }
 
     /// <summary>A real click from the X server; frames keep running while xdotool sends it.</summary>
-    private void ClickThroughXServer(Vector2 topLeft)
+    private void ClickThroughXServer(Vector2 topLeft) => XServer(topLeft, "click", "1");
+
+    /// <summary>Presses the pointer at a screen point (pixels from the bottom left) and holds it.</summary>
+    public void PointerDown(Vector2 point) => SendPointer(point, PointerEventKind.Down, "mousedown");
+
+    /// <summary>Moves the pointer, pressed or not, to a screen point.</summary>
+    public void PointerMove(Vector2 point) => SendPointer(point, PointerEventKind.Move, null);
+
+    /// <summary>Releases the pointer at a screen point.</summary>
+    public void PointerUp(Vector2 point) => SendPointer(point, PointerEventKind.Up, "mouseup");
+
+    private void SendPointer(Vector2 point, PointerEventKind kind, string? button)
+    {
+        var topLeft = new Vector2(point.X, Runtime.Platform.ScreenHeight - point.Y);
+        if (pointerMode == PointerMode.XServer && Window is not null)
+        {
+            if (button is null)
+            {
+                XServer(topLeft);
+            }
+            else
+            {
+                XServer(topLeft, button, "1");
+            }
+            return;
+        }
+        Runtime.Input.QueuePointer(Pointer.MouseId, PointerEventKind.Move, topLeft);
+        if (kind != PointerEventKind.Move)
+        {
+            Runtime.Input.QueuePointer(Pointer.MouseId, kind, topLeft);
+        }
+        Frame();
+    }
+
+    /// <summary>Moves the X server's pointer onto the window at a point and then sends the given actions.</summary>
+    private void XServer(Vector2 topLeft, params string[] actions)
     {
         float scale = Window!.PixelsPerPoint;
         var start = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardError = true };
-        foreach (string arg in new[] { "search", "--sync", "--name", "^Driftling$", "mousemove", "--window", "%1", $"{(int)(topLeft.X / scale)}", $"{(int)(topLeft.Y / scale)}", "click", "1" })
+        foreach (string arg in new[] { "search", "--sync", "--name", "^Driftling$", "mousemove", "--window", "%1", $"{(int)(topLeft.X / scale)}", $"{(int)(topLeft.Y / scale)}" }.Concat(actions))
         {
             start.ArgumentList.Add(arg);
         }
@@ -123,9 +158,9 @@ public sealed class PlayDriver(GameSession session, PointerMode pointerMode = Po
         }
         if (!process.HasExited || process.ExitCode != 0)
         {
-            throw new PlaytestFailure($"xdotool could not click: {process.StandardError.ReadToEnd().Trim()}");
+            throw new PlaytestFailure($"xdotool could not send {string.Join(' ', actions)}: {process.StandardError.ReadToEnd().Trim()}");
         }
-        // Let the window's events for the click arrive and be handled.
+        // Let the window's events arrive and be handled.
         Frames(3);
     }
 

@@ -1,0 +1,56 @@
+using Driftling.Content.Scenes;
+using Driftling.Game.Common;
+using Driftling.Game.Play;
+using Driftling.Game.World;
+using Driftling.Playtest.Driver;
+
+namespace Driftling.Playtest.Commands;
+
+/// <summary>The tour's planet stops: the start, a stroke of the stick, a meal, a level-up and the bonus offer.</summary>
+internal sealed class PlanetTour(PlayDriver driver, Action<string> stop)
+{
+    private const int FirstPlanet = 1;
+
+    public void Run()
+    {
+        var play = new PlanetPlay(driver);
+        PlanetPlay.WriteGrazer(driver.Runtime.Store, FirstPlanet);
+        CreatureSlot.SelectPlanet(driver.Runtime.Store, FirstPlanet);
+        driver.Tap("Play");
+        driver.WaitForScene(SceneIndex.Planet);
+        play.WaitForOpening();
+        driver.Frames(20);
+        stop("planet-start");
+
+        for (int i = 0; i < 60; i++)
+        {
+            play.Steer();
+        }
+        stop("planet-swim");
+
+        Specifications player = play.Player ?? throw new PlaytestFailure("no player's creature on the planet");
+        float dna = player.dnk;
+        driver.WaitUntil(() =>
+        {
+            play.Steer();
+            return player.dnk > dna;
+        }, "a first meal", 60f);
+        driver.Frames(6);
+        stop("planet-eat");
+
+        int level = player.level;
+        driver.WaitUntil(() =>
+        {
+            play.Steer();
+            return player.level > level;
+        }, "a level-up", 300f);
+        driver.Frames(30);
+        stop("planet-levelup");
+        play.Release();
+
+        driver.Tap(PlanetHud.PauseName);
+        driver.WaitUntil(() => driver.Scene.Find(PlanetScene.StayName)?.GetComponent<Respaun>()?.initBonus == true, "the bonus offer", 20f);
+        driver.Frames(10);
+        stop("planet-bonus");
+    }
+}
