@@ -51,7 +51,7 @@ public static class Program
         var galleryOut = new Option<string>("--out") { Description = "Folder for the sheets", Required = true, HelpName = "DIR" };
         var galleryLanguage = new Option<string>("--lang") { Description = "The language of the names: en or ru", DefaultValueFactory = _ => "en" };
         galleryLanguage.AcceptOnlyFromAmong("en", "ru");
-        var gallery = new Command("gallery", "Draws the content sheets (parts.png, skins.png, bodies.png) with the game's renderer") { galleryOut, galleryLanguage };
+        var gallery = new Command("gallery", "Draws the content sheets (parts.png, skins.png, bodies.png, bots.png) with the game's renderer") { galleryOut, galleryLanguage };
         gallery.SetAction(parsed => Guarded(() =>
             new GalleryCommand(parsed.GetValue(galleryOut)!, parsed.GetValue(galleryLanguage)!, GameCommandLine.DefaultWidth, GameCommandLine.DefaultHeight).Run()));
 
