@@ -64,7 +64,7 @@ public static class Program
             DefaultValueFactory = _ => [0],
             AllowMultipleArgumentsPerToken = true,
         };
-        var gallery = new Command("gallery", "Draws the content sheets (parts.png, skins.png, bodies.png) with the game's renderer") { galleryOut, galleryLanguage, gallerySize, gallerySkins };
+        var gallery = new Command("gallery", "Draws the content sheets (parts.png, skins.png, bodies.png, bots.png) with the game's renderer") { galleryOut, galleryLanguage, gallerySize, gallerySkins };
         gallery.SetAction(parsed =>
         {
             WindowSize s = parsed.GetValue(gallerySize);

@@ -6,8 +6,10 @@ namespace Driftling.Engine;
 
 /// <summary>A 3D collider of a mesh's triangles, as the mesh stands; ray casts against it go through a triangle tree.</summary>
 /// <remarks>
-/// The collider takes the mesh's new shape when it is switched off and on, when another mesh is assigned,
-/// and when the mesh's version changes. Both faces of a triangle count, and the normal faces the ray.
+/// The collider takes the mesh's new shape when another mesh is assigned, when the mesh's version changes or its
+/// vertex array is replaced, and, even for data changed in place, when it is switched off and on or refreshed.
+/// Colliders of one mesh share one triangle tree, so copies of a creature cost no new tree.
+/// Both faces of a triangle count, and the normal faces the ray.
 /// </remarks>
 public sealed class MeshCollider3D : Collider3D
 {
@@ -16,22 +18,22 @@ public sealed class MeshCollider3D : Collider3D
     private readonly List<int> candidates = [];
     private TriangleTree? tree;
     private Mesh? treeMesh;
-    private int treeVersion;
+    private bool compare;
     private int shapeVersion;
 
     /// <summary>Triangles in the current shape.</summary>
     public int TriangleCount => tree?.TriangleCount ?? 0;
 
-    /// <summary>Takes the mesh's current vertices and triangles now.</summary>
+    /// <summary>Takes the mesh's current vertices and triangles at the next query, even when they were changed in place.</summary>
     public void Refresh()
     {
-        tree = null;
+        compare = true;
         ShapeChanged();
     }
 
     protected internal override void OnEnable()
     {
-        tree = null;
+        compare = true;
         base.OnEnable();
     }
 
@@ -39,13 +41,18 @@ public sealed class MeshCollider3D : Collider3D
 
     internal override bool RefreshShape()
     {
-        if (tree is not null && treeMesh == mesh && (mesh is null || treeVersion == mesh.Version))
+        if (!compare && treeMesh == mesh && (mesh is null ? tree is null : tree is not null && tree.Matches(mesh)))
         {
             return false;
         }
+        TriangleTree? shaped = mesh is null ? null : TriangleTree.Of(mesh, compare);
+        compare = false;
         treeMesh = mesh;
-        treeVersion = mesh?.Version ?? 0;
-        tree = mesh is null ? null : new TriangleTree(mesh);
+        if (shaped == tree)
+        {
+            return false;
+        }
+        tree = shaped;
         shapeVersion++;
         return true;
     }

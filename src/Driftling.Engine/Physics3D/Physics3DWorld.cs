@@ -30,6 +30,7 @@ public sealed class Physics3DWorld : SceneSystem, ISceneSystemFactory<Physics3DW
     private readonly List<Collider3D> colliders = [];
     private readonly List<Body3D> bodies = [];
     private readonly TriggerContacts3D triggers;
+    private readonly Collider3D[] oneHit = new Collider3D[1];
     private World? simulation;
 
     private Physics3DWorld(Scene scene) : base(scene) => triggers = new TriggerContacts3D(this);
@@ -143,10 +144,15 @@ public sealed class Physics3DWorld : SceneSystem, ISceneSystemFactory<Physics3DW
         Vector3 inverse = new(1f / direction.X, 1f / direction.Y, 1f / direction.Z);
         float nearest = maxDistance;
         bool found = false;
-        SyncQueries();
         foreach (Collider3D c in colliders)
         {
-            if ((layerMask & (1 << c.Layer)) == 0 || !TriangleTree.HitsBox(unit.Origin, inverse, c.BoundsMin, c.BoundsMax, nearest))
+            // Only colliders the query can see are brought up to date; the others wait for a query or step of their own.
+            if ((layerMask & (1 << c.Layer)) == 0)
+            {
+                continue;
+            }
+            c.Sync();
+            if (!TriangleTree.HitsBox(unit.Origin, inverse, c.BoundsMin, c.BoundsMax, nearest))
             {
                 continue;
             }
@@ -166,7 +172,6 @@ public sealed class Physics3DWorld : SceneSystem, ISceneSystemFactory<Physics3DW
     public int OverlapSphere(Vector3 center, float radius, int layerMask, Collider3D[] buffer)
     {
         int count = 0;
-        SyncQueries();
         Vector3 reach = new(radius);
         foreach (Collider3D c in colliders)
         {
@@ -174,7 +179,12 @@ public sealed class Physics3DWorld : SceneSystem, ISceneSystemFactory<Physics3DW
             {
                 break;
             }
-            if ((layerMask & (1 << c.Layer)) == 0 || !BoxesMeet(center - reach, center + reach, c.BoundsMin, c.BoundsMax))
+            if ((layerMask & (1 << c.Layer)) == 0)
+            {
+                continue;
+            }
+            c.Sync();
+            if (!BoxesMeet(center - reach, center + reach, c.BoundsMin, c.BoundsMax))
             {
                 continue;
             }
@@ -187,7 +197,12 @@ public sealed class Physics3DWorld : SceneSystem, ISceneSystemFactory<Physics3DW
     }
 
     /// <summary>True when any collider on the mask's layers touches the ball.</summary>
-    public bool CheckSphere(Vector3 center, float radius, int layerMask = DefaultLayers) => OverlapSphere(center, radius, layerMask, new Collider3D[1]) > 0;
+    public bool CheckSphere(Vector3 center, float radius, int layerMask = DefaultLayers)
+    {
+        bool any = OverlapSphere(center, radius, layerMask, oneHit) > 0;
+        oneHit[0] = null!;
+        return any;
+    }
 
     private static bool BoxesMeet(Vector3 minA, Vector3 maxA, Vector3 minB, Vector3 maxB) =>
         minA.X <= maxB.X && minA.Y <= maxB.Y && minA.Z <= maxB.Z && maxA.X >= minB.X && maxA.Y >= minB.Y && maxA.Z >= minB.Z;

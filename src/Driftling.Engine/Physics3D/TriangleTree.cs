@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Driftling.Engine;
 
@@ -12,10 +13,17 @@ internal sealed class TriangleTree
     private const int LeafSize = 4;
     private const float ParallelEpsilon = 1e-12f;
 
+    // Colliders of one mesh share its tree; a copied creature's colliders then cost nothing until the shape changes.
+    private static readonly ConditionalWeakTable<Mesh, TriangleTree> Shared = [];
+
     private readonly Vector3[] corners;
     private readonly int[] order;
-    private readonly List<TreeNode> nodes = [];
     private readonly TreeNode[] nodeArray;
+    private int nodeCount;
+
+    // What the tree was built from: the mesh's version and vertex array (the array is often replaced without a version bump).
+    private readonly int sourceVersion;
+    private readonly Vector3[] sourceVertices;
 
     private struct TreeNode
     {
@@ -27,26 +35,28 @@ internal sealed class TriangleTree
         public int Count;
     }
 
-    public TriangleTree(Mesh mesh)
+    private TriangleTree(Mesh mesh)
     {
-        var indexes = new List<int>();
+        sourceVersion = mesh.Version;
+        sourceVertices = mesh.Vertices;
+        int indexCount = 0;
+        for (int s = 0; s < mesh.SubMeshCount; s++)
+        {
+            indexCount += mesh.GetTriangles(s).Length / 3 * 3;
+        }
+        Vector3[] vertices = mesh.Vertices;
+        TriangleCount = indexCount / 3;
+        corners = new Vector3[indexCount];
+        int at = 0;
         for (int s = 0; s < mesh.SubMeshCount; s++)
         {
             int[] tris = mesh.GetTriangles(s);
-            for (int i = 0; i + 2 < tris.Length; i += 3)
+            int whole = tris.Length / 3 * 3;
+            for (int i = 0; i < whole; i++)
             {
-                indexes.Add(tris[i]);
-                indexes.Add(tris[i + 1]);
-                indexes.Add(tris[i + 2]);
+                int v = tris[i];
+                corners[at++] = (uint)v < (uint)vertices.Length ? vertices[v] : Vector3.Zero;
             }
-        }
-        Vector3[] vertices = mesh.Vertices;
-        TriangleCount = indexes.Count / 3;
-        corners = new Vector3[indexes.Count];
-        for (int i = 0; i < indexes.Count; i++)
-        {
-            int v = indexes[i];
-            corners[i] = (uint)v < (uint)vertices.Length ? vertices[v] : Vector3.Zero;
         }
         order = new int[TriangleCount];
         var centres = new Vector3[TriangleCount];
@@ -55,11 +65,56 @@ internal sealed class TriangleTree
             order[t] = t;
             centres[t] = (corners[t * 3] + corners[t * 3 + 1] + corners[t * 3 + 2]) / 3f;
         }
+        // A tree of leaves of at least one triangle has fewer than two nodes per triangle.
+        nodeArray = new TreeNode[Math.Max(1, 2 * TriangleCount)];
         if (TriangleCount > 0)
         {
             Build(0, TriangleCount, centres);
         }
-        nodeArray = [.. nodes];
+    }
+
+    /// <summary>
+    /// The tree of the mesh as it stands now, shared by every collider of that mesh and built when the shape changed.
+    /// With <paramref name="compare"/>, a shared tree is also checked point by point, for data changed in place.
+    /// </summary>
+    public static TriangleTree Of(Mesh mesh, bool compare = false)
+    {
+        if (Shared.TryGetValue(mesh, out TriangleTree? cached) && cached.Matches(mesh) && (!compare || cached.SameCorners(mesh)))
+        {
+            return cached;
+        }
+        var tree = new TriangleTree(mesh);
+        Shared.AddOrUpdate(mesh, tree);
+        return tree;
+    }
+
+    /// <summary>True while the mesh keeps the version and vertex array this tree was built from.</summary>
+    public bool Matches(Mesh mesh) => sourceVersion == mesh.Version && ReferenceEquals(sourceVertices, mesh.Vertices);
+
+    // Costs one pass over the indexes, far less than a build.
+    private bool SameCorners(Mesh mesh)
+    {
+        Vector3[] vertices = mesh.Vertices;
+        int at = 0;
+        for (int s = 0; s < mesh.SubMeshCount; s++)
+        {
+            int[] tris = mesh.GetTriangles(s);
+            int whole = tris.Length / 3 * 3;
+            if (at + whole > corners.Length)
+            {
+                return false;
+            }
+            for (int i = 0; i < whole; i++)
+            {
+                int v = tris[i];
+                Vector3 corner = (uint)v < (uint)vertices.Length ? vertices[v] : Vector3.Zero;
+                if (!corner.Equals(corners[at++]))
+                {
+                    return false;
+                }
+            }
+        }
+        return at == corners.Length;
     }
 
     public int TriangleCount { get; }
@@ -74,38 +129,39 @@ internal sealed class TriangleTree
     /// <summary>The box around every triangle, or none for an empty mesh.</summary>
     public bool TryGetBounds(out Vector3 min, out Vector3 max)
     {
-        if (nodes.Count == 0)
+        if (nodeCount == 0)
         {
             min = max = Vector3.Zero;
             return false;
         }
-        min = nodes[0].Min;
-        max = nodes[0].Max;
+        min = nodeArray[0].Min;
+        max = nodeArray[0].Max;
         return true;
     }
 
     private int Build(int first, int count, Vector3[] centres)
     {
-        Vector3 min = new(float.MaxValue);
-        Vector3 max = new(float.MinValue);
+        int index = nodeCount++;
+        if (count <= LeafSize)
+        {
+            Vector3 min = new(float.MaxValue);
+            Vector3 max = new(float.MinValue);
+            for (int i = first; i < first + count; i++)
+            {
+                int t = order[i] * 3;
+                min = Vector3.Min(min, Vector3.Min(corners[t], Vector3.Min(corners[t + 1], corners[t + 2])));
+                max = Vector3.Max(max, Vector3.Max(corners[t], Vector3.Max(corners[t + 1], corners[t + 2])));
+            }
+            nodeArray[index] = new TreeNode { Min = min, Max = max, First = first, Count = count };
+            return index;
+        }
         Vector3 centreMin = new(float.MaxValue);
         Vector3 centreMax = new(float.MinValue);
         for (int i = first; i < first + count; i++)
         {
-            int t = order[i];
-            for (int k = 0; k < 3; k++)
-            {
-                min = Vector3.Min(min, corners[t * 3 + k]);
-                max = Vector3.Max(max, corners[t * 3 + k]);
-            }
-            centreMin = Vector3.Min(centreMin, centres[t]);
-            centreMax = Vector3.Max(centreMax, centres[t]);
-        }
-        int index = nodes.Count;
-        nodes.Add(new TreeNode { Min = min, Max = max, First = first, Count = count });
-        if (count <= LeafSize)
-        {
-            return index;
+            Vector3 c = centres[order[i]];
+            centreMin = Vector3.Min(centreMin, c);
+            centreMax = Vector3.Max(centreMax, c);
         }
 
         // Split at the middle of the widest spread of centres; fall back to halving when they all coincide.
@@ -125,9 +181,17 @@ internal sealed class TriangleTree
         {
             split = first + count / 2;
         }
-        Build(first, split - first, centres);
+        int left = Build(first, split - first, centres);
         int right = Build(split, first + count - split, centres);
-        nodes[index] = new TreeNode { Min = min, Max = max, First = right, Count = 0 };
+
+        // A node's box is the union of its children's, which is exactly the box of all its corners.
+        nodeArray[index] = new TreeNode
+        {
+            Min = Vector3.Min(nodeArray[left].Min, nodeArray[right].Min),
+            Max = Vector3.Max(nodeArray[left].Max, nodeArray[right].Max),
+            First = right,
+            Count = 0,
+        };
         return index;
     }
 
@@ -137,7 +201,7 @@ internal sealed class TriangleTree
     {
         distance = maxDistance;
         triangle = -1;
-        if (nodes.Count == 0)
+        if (nodeCount == 0)
         {
             return false;
         }
@@ -209,7 +273,7 @@ internal sealed class TriangleTree
     /// <summary>Adds every triangle whose box meets the given box.</summary>
     public void Query(Vector3 min, Vector3 max, List<int> into)
     {
-        if (nodes.Count == 0)
+        if (nodeCount == 0)
         {
             return;
         }
@@ -219,7 +283,7 @@ internal sealed class TriangleTree
         while (top > 0)
         {
             int at = stack[--top];
-            TreeNode node = nodes[at];
+            TreeNode node = nodeArray[at];
             if (node.Max.X < min.X || node.Max.Y < min.Y || node.Max.Z < min.Z || node.Min.X > max.X || node.Min.Y > max.Y || node.Min.Z > max.Z)
             {
                 continue;

@@ -128,6 +128,31 @@ public sealed class Physics3DQueryTests
     }
 
     [Fact]
+    public void EveryColliderOfAMeshTakesAReplacedVertexArrayAtTheNextQuery()
+    {
+        MeshCollider3D first = PanesAt(new Vector3(-5, 0, 0), Quaternion.Identity, Vector3.One);
+        Node second = scene.Create("copy");
+        second.Position = new Vector3(5, 0, 0);
+        second.AddComponent(new MeshCollider3D { mesh = first.mesh });
+        var left = new Ray(new Vector3(-5, 0, -10), Vector3.UnitZ);
+        var right = new Ray(new Vector3(5, 0, -10), Vector3.UnitZ);
+        Assert.Equal(10f, World.Raycast(left, 100f, out RaycastHit3D a) ? a.Distance : -1f, 3);
+        Assert.Equal(10f, World.Raycast(right, 100f, out RaycastHit3D b) ? b.Distance : -1f, 3);
+
+        // A new array, as a deformer uploads a shape; the mesh's version stays.
+        Mesh mesh = first.mesh!;
+        Vector3[] pulled = (Vector3[])mesh.Vertices.Clone();
+        for (int i = 0; i < 4; i++)
+        {
+            pulled[i].Z -= 3f;
+        }
+        mesh.Vertices = pulled;
+
+        Assert.Equal(7f, World.Raycast(left, 100f, out a) ? a.Distance : -1f, 3);
+        Assert.Equal(7f, World.Raycast(right, 100f, out b) ? b.Distance : -1f, 3);
+    }
+
+    [Fact]
     public void HitNamesTheBodyNodeAboveAChildCollider()
     {
         Node part = scene.Create("part");

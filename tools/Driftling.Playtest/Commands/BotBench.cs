@@ -10,11 +10,13 @@ using Driftling.Game.World;
 namespace Driftling.Playtest.Commands;
 
 /// <summary>Times the build of one generated bot, body and parts, warm, over levels 1 to 10 of several planets.</summary>
+/// <remarks>A frame runs between two builds, untimed, as in a stay, so that each build finds the scene as the game leaves it.</remarks>
 internal static class BotBench
 {
     private static readonly int[] Planets = [1, 7, 23];
     private const int PlacesPerLevel = 3;
     private const int TopLevel = 10;
+    private const double FrameSeconds = 1.0 / 60.0;
 
     /// <summary>The slowest single warm build, in milliseconds.</summary>
     public static double SlowestBuildMilliseconds()
@@ -48,6 +50,9 @@ internal static class BotBench
                             slowest = Math.Max(slowest, ms);
                         }
                         bot?.RemoveNow();
+
+                        // The game builds one bot a frame; the frame between lets the scene start and drop what the build made.
+                        runtime.RunFrame(FrameSeconds);
                     }
                 }
             }

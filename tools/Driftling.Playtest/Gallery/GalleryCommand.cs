@@ -24,6 +24,7 @@ internal sealed class GalleryCommand(string outDir, string language, int width, 
         }
         Draw(window, "skins.png", scene => SkinSheet.Compose(scene, lang));
         Draw(window, "bodies.png", BodySheet.Compose);
+        Draw(window, "bots.png", BotSheet.Compose);
         return 0;
     }
 
