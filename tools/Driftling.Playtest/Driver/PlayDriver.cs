@@ -89,8 +89,26 @@ public sealed class PlayDriver(GameSession session, PointerMode pointerMode = Po
 
     public Camera? MainCamera() => Scene.FindComponents<Camera>().FirstOrDefault(c => c.isMain) ?? Scene.FindComponent<Camera>();
 
-    /// <summary>Taps the centre of the named node.</summary>
-    public void Tap(string name) => TapAt(ScreenPoint(Find(name)));
+    /// <summary>Taps the centre of the named node, first closing an interstitial card that covers it, as a player would.</summary>
+    public void Tap(string name)
+    {
+        CloseInterstitial();
+        TapAt(ScreenPoint(Find(name)));
+    }
+
+    /// <summary>Closes an open interstitial card with Escape and waits until it has gone.</summary>
+    public void CloseInterstitial()
+    {
+        Content.Ads.HouseInterstitialCard? card = Runtime.Kept.FindComponent<Content.Ads.HouseInterstitialCard>();
+        if (card is not { IsOpen: true })
+        {
+            return;
+        }
+        Runtime.Input.QueueKey(Key.Escape, isDown: true);
+        Frame();
+        Runtime.Input.QueueKey(Key.Escape, isDown: false);
+        WaitUntil(() => !card.IsOpen, "the interstitial card to close", seconds: 2f);
+    }
 
     /// <summary>Taps a screen point (pixels from the bottom left) and lets the frame that sees it run.</summary>
     public void TapAt(Vector2 point)
