@@ -49,7 +49,12 @@ internal sealed class PlanetTour(PlayDriver driver, Action<string> stop)
         play.Release();
 
         driver.Tap(PlanetHud.PauseName);
-        driver.WaitUntil(() => driver.Scene.Find(PlanetScene.StayName)?.GetComponent<Respaun>()?.initBonus == true, "the bonus offer", 20f);
+        driver.WaitUntil(() =>
+        {
+            // An interstitial may come up during the fade; a player closes it and waits on.
+            driver.CloseInterstitial();
+            return driver.Scene.Find(PlanetScene.StayName)?.GetComponent<Respaun>()?.initBonus == true;
+        }, "the bonus offer", 20f);
         driver.Frames(10);
         stop("planet-bonus");
     }
