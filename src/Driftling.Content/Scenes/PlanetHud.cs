@@ -159,7 +159,8 @@ public sealed class PlanetHud
         // The statistic moves the banner from below the middle to far above it, about the canvas centre.
         lane.Rect().Place(new Vector2(0.5f, 0.5f), new Vector2(-Statistic.StartPosition.X, 0), Vector2.Zero);
         Node banner = UiKit.Panel(lane, Statistic.BannerName, new Vector2(300, 48));
-        banner.LocalPosition = Statistic.StartPosition;
+        // It waits parked above the hand-over line, out of view, until the first text is queued.
+        banner.LocalPosition = Statistic.StartPosition with { Y = Statistic.HandOverY + 1f };
         UiText text = UiKit.Label(banner, Statistic.BannerTextName, "", new Vector2(280, 36), 20f, FontStyle.SemiBold, color: UiKit.Amber);
         text.Node.Rect().Stretch(10, 6, 10, 6);
     }
