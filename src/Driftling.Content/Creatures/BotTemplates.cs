@@ -27,10 +27,7 @@ public static class BotTemplates
     /// <summary>The grass layer that bots graze on.</summary>
     public const int GrassLayers = 1 << 12;
 
-    private const float HandleDepth = -2f;
     private const float BotMass = 0.8f;
-
-    private static readonly float[] HandleHeights = [1.3f, 0.78f, 0.26f, -0.26f, -0.78f, -1.3f];
 
     /// <summary>A fresh bot template.</summary>
     public static Node Bot()
@@ -41,16 +38,9 @@ public static class BotTemplates
         telo.Layer = BodyLayer;
         telo.AddComponent(new MeshCollider3D());
 
-        Node handles = Node.CreateTemplate(NewSpawn.ControlGroupName, root);
-        handles.LocalPosition = new Vector3(0f, 0f, HandleDepth);
+        (Node handles, Node[] points) = CreatureTemplates.AddControls(root);
         var skelet = new Skelet();
-        for (int i = 1; i <= CreatureTemplates.ControlRows.Length; i++)
-        {
-            Node point = Node.CreateTemplate(NewSpawn.ControlPointPrefix + i, handles);
-            point.LocalPosition = new Vector3(0f, HandleHeights[i - 1], 0f);
-            point.AddComponent(new Number { number = i, a00 = CreatureTemplates.ControlRows[i - 1] });
-            skelet.skelet[i - 1] = point;
-        }
+        points.CopyTo(skelet.skelet, 0);
         handles.AddComponent(skelet);
 
         root.AddComponent(new Specifications { Enabled = false });

@@ -24,8 +24,14 @@ public static class CreatureTemplates
     /// <summary>The base body rows of the six width control points, nose to tail.</summary>
     public static readonly int[] ControlRows = [-4, 7, 22, 37, 52, 64];
 
-    // The height at which each control point sits on its base row (see the control point's row rule), less its offset.
-    private static readonly float[] ControlHeights = [1.3f, 0.78f, 0.26f, -0.26f, -0.78f, -1.3f];
+    /// <summary>The inner group of the width control points, inside the group the builders move with the length.</summary>
+    public const string HandlesName = "Handles";
+
+    // Each point reads its height in the frame of its group's parent. That parent is the group the builders move
+    // with the body length, so the height, and with it the row, stays the same at every length; the handles sit
+    // at the heights where the row rule gives their base rows (1.3, 0.78 ... -1.3 after the group's y scale).
+    private static readonly float[] ControlHeights = [2.5f, 1.5f, 0.5f, -0.5f, -1.5f, -2.5f];
+    private const float HandlesScaleY = 0.52f;
     private const float ControlsDepth = -2f;
 
     /// <summary>A fresh template of the player's creature.</summary>
@@ -39,14 +45,7 @@ public static class CreatureTemplates
         Node root = Node.CreateTemplate(name);
         Node container = Node.CreateTemplate(ContainerName, root);
         BodyRig.Parts body = BodyRig.CreateSwimming(root, (n, parent) => Node.CreateTemplate(n, parent));
-        Node controls = Node.CreateTemplate(NewSpawn.ControlGroupName, root);
-        controls.LocalPosition = new Vector3(0f, 0f, ControlsDepth);
-        for (int i = 1; i <= ControlRows.Length; i++)
-        {
-            Node point = Node.CreateTemplate(NewSpawn.ControlPointPrefix + i, controls);
-            point.LocalPosition = new Vector3(0f, ControlHeights[i - 1], 0f);
-            point.AddComponent(new Number { number = i, a00 = ControlRows[i - 1] });
-        }
+        AddControls(root);
 
         root.AddComponent(new Specifications());
         root.AddComponent(new ChangeMaterial { rod = root, o1 = [body.Body] });
@@ -68,6 +67,24 @@ public static class CreatureTemplates
             });
         }
         return root;
+    }
+
+    /// <summary>Adds the group of the six width control points under a creature root; returns the group and the points, 1 to 6.</summary>
+    public static (Node Group, Node[] Points) AddControls(Node root)
+    {
+        Node controls = Node.CreateTemplate(NewSpawn.ControlGroupName, root);
+        controls.LocalPosition = new Vector3(0f, 0f, ControlsDepth);
+        Node handles = Node.CreateTemplate(HandlesName, controls);
+        handles.LocalScale = new Vector3(1f, HandlesScaleY, 1f);
+        var points = new Node[ControlRows.Length];
+        for (int i = 1; i <= ControlRows.Length; i++)
+        {
+            Node point = Node.CreateTemplate(NewSpawn.ControlPointPrefix + i, handles);
+            point.LocalPosition = new Vector3(0f, ControlHeights[i - 1], 0f);
+            point.AddComponent(new Number { number = i, a00 = ControlRows[i - 1] });
+            points[i - 1] = point;
+        }
+        return (controls, points);
     }
 
     /// <summary>The stand-in for a jaw's or proboscis's own circle, shared by every builder.</summary>

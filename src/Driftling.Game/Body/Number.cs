@@ -5,9 +5,10 @@ namespace Driftling.Game.Body;
 
 /// <summary>A width control point of the body: turns its handle's height on the creature into the body row it widens.</summary>
 /// <remarks>
-/// The handle hangs in the handle group, which hangs on the creature's root. The height is taken in the root's own
-/// frame, so the row is the same however the creature is turned or scaled; the row is kept within the reach of
-/// the deformer's falloff, so a wild height never yields a wild number.
+/// The handle hangs in the handle group, and the height is taken in the frame of that group's parent, so the row
+/// is the same however the creature is turned or scaled. On the creature templates that parent is the group the
+/// builders move with the body length, so a handle keeps its row at every length. The row is kept within the
+/// reach of the deformer's falloff, so a wild height never yields a wild number.
 /// </remarks>
 public sealed class Number : Component
 {
@@ -57,7 +58,7 @@ public sealed class Number : Component
     /// <summary>The handle group, the handle's parent.</summary>
     public Node? skelet;
 
-    /// <summary>The body root, the parent of the handle group.</summary>
+    /// <summary>The parent of the handle group, in whose frame the height is read.</summary>
     public Node? rod;
 
     public Node? tr;
