@@ -17,7 +17,7 @@ public sealed partial class NewSpawn
         deformer?.Dlina(d00);
         if (GetComponent<BoxCollider2D>() is { } box)
         {
-            box.Size = new Vector2(box.Size.X, Play.Specifications.BodyHeightPerLength * d00 + Play.Specifications.BodyHeightBase);
+            BodyBox.FitLength(box, d00);
         }
         GetComponent<Animator>()?.Play(BodySwimState.NameFor(d00));
         specs ??= GetComponent<Play.Specifications>();

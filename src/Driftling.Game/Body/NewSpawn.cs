@@ -191,25 +191,12 @@ public sealed partial class NewSpawn : Component
     }
 
     /// <summary>Puts the root box's centre on the middle of the shaped body's outline, its size left to the length.</summary>
-    /// <remarks>
-    /// The nose and tail caps grow with the widths that reach them, each by its own average, so an uneven body is
-    /// longer at one end than the other; the box follows the drawn body rather than the root.
-    /// </remarks>
     public void CentreBox()
     {
-        if (GetComponent<BoxCollider2D>() is not { } box || telo is null || deformer?.q is not { Vertices.Length: > 0 } shaped)
+        if (GetComponent<BoxCollider2D>() is { } box && deformer is not null)
         {
-            return;
+            BodyBox.Centre(box, deformer);
         }
-        Matrix4x4 toRoot = telo.LocalToWorld * Node.WorldToLocal;
-        float low = float.MaxValue, high = float.MinValue;
-        foreach (Vector3 v in shaped.Vertices)
-        {
-            float y = Vector3.Transform(v, toRoot).Y;
-            low = MathF.Min(low, y);
-            high = MathF.Max(high, y);
-        }
-        box.Offset = new Vector2(box.Offset.X, (low + high) / 2f);
     }
 
     /// <summary>The name by which the builder finds the body mesh object.</summary>

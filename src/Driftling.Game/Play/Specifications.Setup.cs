@@ -153,7 +153,7 @@ public sealed partial class Specifications
     {
         if (GetComponent<BoxCollider2D>() is { } box)
         {
-            box.Size = new Vector2(box.Size.X, BodyHeightPerLength * dl + BodyHeightBase);
+            BodyBox.FitLength(box, dl);
         }
         if (delCol)
         {

@@ -150,6 +150,10 @@ public sealed partial class GenerationMobs
         deformer?.Sred();
         Dlina(obj1, dl);
         deformer?.ReColc();
+        if (obj1.GetComponent<BoxCollider2D>() is { } box && deformer is not null)
+        {
+            BodyBox.Centre(box, deformer);
+        }
         if (tempBotSpawn?.telo?.GetComponent<MeshCollider3D>() is { } collider && deformer?.q is { } shaped)
         {
             collider.mesh = shaped;
@@ -173,7 +177,7 @@ public sealed partial class GenerationMobs
         spawn?.deformer?.Dlina(dl0);
         if (m.GetComponent<BoxCollider2D>() is { } box)
         {
-            box.Size = new Vector2(box.Size.X, Specifications.BodyHeightPerLength * dl0 + Specifications.BodyHeightBase);
+            BodyBox.FitLength(box, dl0);
         }
         m.GetComponent<Specifications>()?.dl = dl0;
     }

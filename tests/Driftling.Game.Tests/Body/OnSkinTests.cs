@@ -4,11 +4,12 @@ using Driftling.Engine;
 using Driftling.Game.Body;
 using Driftling.Game.Common;
 using Driftling.Game.Tests.Creatures;
+using Driftling.Game.Tests.World;
 using Xunit.Abstractions;
 
 namespace Driftling.Game.Tests.Body;
 
-/// <summary>Built creatures of every length and width: centred on their collider, twins mirrored, parts on the skin through a whole stroke.</summary>
+/// <summary>Built creatures and bots of every length and width: centred on their collider, twins mirrored, parts on the skin through a whole stroke.</summary>
 public sealed class OnSkinTests(ITestOutputHelper output)
 {
     // A part may come off or sink into the skin by this share of the body's half-width through the stroke.
@@ -52,13 +53,30 @@ public sealed class OnSkinTests(ITestOutputHelper output)
     {
         var w = new BuildWorld();
         Save(w, length, widths);
-        Node creature = w.Build();
+        AssertCentred(w.Build(), $"length {length}");
+    }
+
+    // Generated bots draw their length and six widths, so their two ends differ.
+    [Theory]
+    [InlineData(3, 1, 1)]
+    [InlineData(3, 4, 2)]
+    [InlineData(5, 9, 2)]
+    [InlineData(6, 2, 2)]
+    public void AGeneratedBotIsCentredOnItsCollider(int planet, int level, int place)
+    {
+        var w = new BotWorld(planet);
+        Node bot = w.Generator.BuildNow(level, place)!;
+        AssertCentred(bot, $"bot of planet {planet}, level {level}, place {place}, length {w.Generator.dl:0.000}");
+    }
+
+    private void AssertCentred(Node creature, string what)
+    {
         (Vector2 min, Vector2 max) = Outline(creature);
         BoxCollider2D box = creature.GetComponent<BoxCollider2D>()!;
         Vector3 centre = creature.TransformPoint(new Vector3(box.Offset, 0f));
         Vector2 drawn = (min + max) / 2f;
         float off = Vector2.Distance(drawn, new Vector2(centre.X, centre.Y));
-        output.WriteLine($"length {length}: outline {min}..{max}, collider centre {centre}, off {off:0.0000}");
+        output.WriteLine($"{what}: outline {min}..{max}, collider centre {centre}, off {off:0.0000} ({off / (max.Y - min.Y):P2} of the height)");
         Assert.InRange(off, 0f, CentreShareOfHeight * (max.Y - min.Y));
     }
 
@@ -158,7 +176,7 @@ public sealed class OnSkinTests(ITestOutputHelper output)
     // The drawn body's bounds in the screen plane.
     private static (Vector2 Min, Vector2 Max) Outline(Node creature)
     {
-        SkinnedMeshRenderer skin = creature.GetComponentInChildren<SkinnedMeshRenderer>(true)!;
+        SkinnedMeshRenderer skin = creature.GetComponentInChildren<BodyDeformer>(true)!.skinnedMesh!;
         Vector2 min = new(float.MaxValue), max = new(float.MinValue);
         foreach (Vector3 v in skin.Baked.Vertices)
         {

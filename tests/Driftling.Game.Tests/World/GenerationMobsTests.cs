@@ -11,13 +11,14 @@ namespace Driftling.Game.Tests.World;
 
 public class GenerationMobsTests
 {
-    // Everything a player could tell two bots apart by: length, widths, skin, tint, and every part's kind, place, turn, size, level and colours.
+    // Everything a player could tell two bots apart by: length, widths, skin, tint, the root box, and every part's kind, place, turn, size, level and colours.
     private static string Describe(Node bot)
     {
         var text = new StringBuilder();
         Specifications specs = bot.GetComponent<Specifications>()!;
         BodyDeformer deformer = bot.GetComponentInChildren<BodyDeformer>(true)!;
-        text.Append(CultureInfo.InvariantCulture, $"dl {specs.dl:R} skin {bot.GetComponent<ChangeMaterial>()!.materials[0]} tint {specs.color}\n");
+        BoxCollider2D box = bot.GetComponent<BoxCollider2D>()!;
+        text.Append(CultureInfo.InvariantCulture, $"dl {specs.dl:R} skin {bot.GetComponent<ChangeMaterial>()!.materials[0]} tint {specs.color} box {box.Offset.Y:R} {box.Size.Y:R}\n");
         foreach (Vector3 v in deformer.q!.Vertices.Where((_, i) => i % 97 == 0))
         {
             text.Append(CultureInfo.InvariantCulture, $"{v.X:R},{v.Z:R};");
