@@ -194,5 +194,14 @@ public static class PartZones
         {
             shape.Clips.Node.AddComponent<PartClipRelay>();
         }
+        // Jaws, spikes and biting proboscises run their clip only while their behaviour wants it.
+        if (kind is PartKind.CarnivoreJaw or PartKind.OmnivoreJaw or PartKind.Spike)
+        {
+            shape.Clips.Node.AddComponent(new AnimationControll { an = shape.Clips });
+        }
+        else if (kind == PartKind.BitingProboscis)
+        {
+            shape.Clips.Node.AddComponent(new AnimationControll2 { an = shape.Clips });
+        }
     }
 }
