@@ -1,6 +1,7 @@
 using System.Numerics;
 using Driftling.Content.Models.Parts;
 using Driftling.Engine;
+using Driftling.Game.Common;
 using Driftling.Game.Play.Parts;
 
 namespace Driftling.Content.Catalogue;
@@ -13,9 +14,6 @@ namespace Driftling.Content.Catalogue;
 /// </remarks>
 public static class PartZones
 {
-    /// <summary>The layer of a sub-collider that stands for its creature in feeding zones, spikes and arrows.</summary>
-    public const int SubColliderLayer = 15;
-
     /// <summary>Where the working end of a part sits, in its own units.</summary>
     public const float TipDepth = -0.5f * PartKit.ModelSize;
 
@@ -29,9 +27,6 @@ public static class PartZones
     private const float WeaponBoxLength = 0.6f;
     private const float WeaponBoxWidth = 0.3f;
     private const float DischargeRadius = 2.5f;
-
-    /// <summary>The layer of grass, the only thing a grass proboscis's zones are meant to meet.</summary>
-    public const int GrassLayer = 12;
 
     /// <summary>An accelerator's push strength per unit of its catalogue value.</summary>
     private const float PushPerValue = 25f;
@@ -60,7 +55,7 @@ public static class PartZones
             case PartKind.FrontEye:
             case PartKind.SideEye:
                 play.AddComponent(new Glaz { trans = play.FindDeep(ModelNames.Pupil), trans0 = play.FindDeep(ModelNames.PupilRest) });
-                Zone(play, "objSled", Vector3.Zero, SightRadius).Node.AddComponent<GlazaSled>();
+                Zone(play, "objSled", Vector3.Zero, SightRadius, Layers.Sight).Node.AddComponent<GlazaSled>();
                 break;
             case PartKind.Tail:
                 play.AddComponent(new Hvost { anim0 = shape.Clips, speed0 = baseValue, part = PartTrails.Trail(play) });
@@ -73,10 +68,10 @@ public static class PartZones
                 play.AddComponent(new Uskoritel { an = shape.Clips, f0 = baseValue * PushPerValue, part = PartTrails.Trail(play) });
                 break;
             case PartKind.CarnivoreJaw:
-                Mouth<Chelust2>(play, "chel");
+                Mouth<Chelust2>(play, "chel", Layers.BiteZone);
                 break;
             case PartKind.OmnivoreJaw:
-                Mouth<ChelustVseyadnaya>(play, "chel");
+                Mouth<ChelustVseyadnaya>(play, "chel", Layers.GrazeZone);
                 break;
             case PartKind.GrassProboscis:
                 GrassProboscis(play);
@@ -90,7 +85,7 @@ public static class PartZones
                 break;
             case PartKind.Discharge:
                 play.AddComponent<Razriad>();
-                Zone(play, "box", Vector3.Zero, DischargeRadius);
+                Zone(play, "box", Vector3.Zero, DischargeRadius, Layers.BiteZone);
                 break;
             case PartKind.Arrow:
                 play.AddComponent<Strela>();
@@ -105,18 +100,18 @@ public static class PartZones
     }
 
     // The mouth: its own solid circle (given way to the sub-collider at build), an outer zone and the mouth zone inside it.
-    private static void Mouth<T>(Node play, string zonePrefix) where T : Component, new()
+    private static void Mouth<T>(Node play, string zonePrefix, int zoneLayer) where T : Component, new()
     {
         Solid<T>(play, "Mouth");
-        Zone(play, zonePrefix + "Zone", new Vector3(0f, 0f, TipDepth * 0.6f), OuterZoneRadius);
-        Zone(play, zonePrefix + "Mouth", new Vector3(0f, 0f, TipDepth), MouthZoneRadius);
+        Zone(play, zonePrefix + "Zone", new Vector3(0f, 0f, TipDepth * 0.6f), OuterZoneRadius, zoneLayer);
+        Zone(play, zonePrefix + "Mouth", new Vector3(0f, 0f, TipDepth), MouthZoneRadius, zoneLayer);
     }
 
     // The grass proboscis's zones sit where the model marks them and meet only grass; the grass is drawn to the model's tip.
     private static void GrassProboscis(Node play)
     {
         Node solid = Node.CreateTemplate("Proboscis", play);
-        solid.Layer = SubColliderLayer;
+        solid.Layer = Layers.SubCollider;
         solid.AddComponent(new CircleCollider2D { Radius = MouthRadius });
         Node tip = play.FindDeep(ModelNames.Tip) ?? Node.CreateTemplate("kon", play);
         if (tip.Parent == play)
@@ -128,9 +123,8 @@ public static class PartZones
         // The outer zone reaches past the tip, so grass drawn into the mouth never leaves it on the way.
         Vector3 tipAt = Vector3.Transform(tip.Position, play.WorldToLocal);
         float outerRadius = MathF.Max(OuterZoneRadius, Vector3.Distance(outerAt, tipAt) + GrassZoneRadius);
-        CircleCollider2D outer = Zone(play, "col1", outerAt, outerRadius);
-        CircleCollider2D mouth = Zone(play, "col2", mouthAt, GrassZoneRadius);
-        outer.Node.Layer = mouth.Node.Layer = GrassLayer;
+        CircleCollider2D outer = Zone(play, "col1", outerAt, outerRadius, Layers.GrassZone);
+        CircleCollider2D mouth = Zone(play, "col2", mouthAt, GrassZoneRadius, Layers.GrassZone);
         var hob = new Hobotok { konTransform = tip, col1 = outer.Node, col2 = mouth.Node };
         solid.AddComponent(hob);
         outer.Node.AddComponent(new HobotokEnter { hob = hob, mouth = false });
@@ -146,15 +140,15 @@ public static class PartZones
         Solid<T>(play, "Proboscis");
         Node tip = Node.CreateTemplate("kon", play);
         tip.LocalPosition = new Vector3(0f, 0f, TipDepth * 1.3f);
-        Zone(play, "col1", new Vector3(0f, 0f, TipDepth * 1.3f), zoneRadius);
-        Zone(play, "col2", new Vector3(0f, 0f, TipDepth), zoneRadius * 1.6f);
+        Zone(play, "col1", new Vector3(0f, 0f, TipDepth * 1.3f), zoneRadius, Layers.ProboscisZone);
+        Zone(play, "col2", new Vector3(0f, 0f, TipDepth), zoneRadius * 1.6f, Layers.ProboscisZone);
     }
 
     // The behaviour sits with the solid circle on a child, so the sub-collider that replaces the circle hangs on the part.
     private static void Solid<T>(Node play, string name) where T : Component, new()
     {
         Node solid = Node.CreateTemplate(name, play);
-        solid.Layer = SubColliderLayer;
+        solid.Layer = Layers.SubCollider;
         solid.AddComponent<T>();
         solid.AddComponent(new CircleCollider2D { Radius = MouthRadius });
     }
@@ -163,13 +157,15 @@ public static class PartZones
     private static void Box(Node play, float length)
     {
         Node box = Node.CreateTemplate("box", play);
+        box.Layer = Layers.BiteZone;
         box.LocalPosition = new Vector3(0f, 0f, TipDepth);
         box.AddComponent(new BoxCollider2D { Size = new Vector2(WeaponBoxWidth, length), IsTrigger = true });
     }
 
-    private static CircleCollider2D Zone(Node play, string name, Vector3 at, float radius)
+    private static CircleCollider2D Zone(Node play, string name, Vector3 at, float radius, int layer)
     {
         Node zone = Node.CreateTemplate(name, play);
+        zone.Layer = layer;
         zone.LocalPosition = at;
         var circle = new CircleCollider2D { Radius = radius, IsTrigger = true };
         zone.AddComponent(circle);
@@ -197,6 +193,15 @@ public static class PartZones
         if (shape.Clips.Node.GetComponent<PartClipRelay>() is null)
         {
             shape.Clips.Node.AddComponent<PartClipRelay>();
+        }
+        // Jaws, spikes and biting proboscises run their clip only while their behaviour wants it.
+        if (kind is PartKind.CarnivoreJaw or PartKind.OmnivoreJaw or PartKind.Spike)
+        {
+            shape.Clips.Node.AddComponent(new AnimationControll { an = shape.Clips });
+        }
+        else if (kind == PartKind.BitingProboscis)
+        {
+            shape.Clips.Node.AddComponent(new AnimationControll2 { an = shape.Clips });
         }
     }
 }

@@ -3,6 +3,7 @@ using Driftling.Content.Catalogue;
 using Driftling.Content.Models;
 using Driftling.Engine;
 using Driftling.Game.Body;
+using Driftling.Game.Common;
 using Driftling.Game.Play;
 using Driftling.Game.World;
 
@@ -18,14 +19,11 @@ public static class BotTemplates
     public const string BotName = "Bot0";
     public const string BodyColliderName = "Telo";
 
-    /// <summary>The layer of the bot body's ray-cast collider while its parts are fitted.</summary>
-    public const int BodyLayer = 8;
-
     /// <summary>Layers that bots hunt on: creatures and meat.</summary>
-    public const int PreyLayers = (1 << 0) | (1 << PartZones.SubColliderLayer) | (1 << BotMove.MeatLayer);
+    public const int PreyLayers = (1 << Layers.Default) | (1 << Layers.SubCollider) | (1 << Layers.Meat);
 
     /// <summary>The grass layer that bots graze on.</summary>
-    public const int GrassLayers = 1 << 12;
+    public const int GrassLayers = 1 << Layers.Grass;
 
     private const float BotMass = 0.8f;
 
@@ -35,7 +33,7 @@ public static class BotTemplates
         Node root = Node.CreateTemplate(BotName);
         BodyRig.Parts body = BodyRig.CreateSwimming(root, (n, parent) => Node.CreateTemplate(n, parent));
         Node telo = Node.CreateTemplate(BodyColliderName, body.Body);
-        telo.Layer = BodyLayer;
+        telo.Layer = Layers.BotBody;
         telo.AddComponent(new MeshCollider3D());
 
         (Node handles, Node[] points) = CreatureTemplates.AddControls(root);
@@ -63,8 +61,8 @@ public static class BotTemplates
             obj0 = Bot(),
             chasti = catalogue,
             tranMonst = player,
-            lMonstr = 1 << BodyLayer,
-            lChast = 1 << PartZones.SubColliderLayer,
+            lMonstr = 1 << Layers.BotBody,
+            lChast = 1 << Layers.SubCollider,
             chelusti = data.Chelusti,
             glaza = data.Glaza,
             hvosti = data.Hvosti,

@@ -2,6 +2,7 @@ using System.Numerics;
 using Driftling.Content.Models;
 using Driftling.Engine;
 using Driftling.Game.Body;
+using Driftling.Game.Common;
 using Driftling.Game.Play;
 using Driftling.Game.Play.Parts;
 
@@ -94,7 +95,7 @@ public static class CreatureTemplates
     private static readonly Lazy<Node> SubCollider = new(() =>
     {
         Node n = Node.CreateTemplate("collider");
-        n.Layer = Catalogue.PartZones.SubColliderLayer;
+        n.Layer = Layers.SubCollider;
         n.AddComponent(new CircleCollider2D());
         return n;
     });

@@ -4,6 +4,7 @@ using Driftling.Content.Sounds;
 using Driftling.Content.World;
 using Driftling.Engine;
 using Driftling.Game.Body;
+using Driftling.Game.Common;
 using Driftling.Game.Frontend.Ads;
 using Driftling.Game.Play;
 using Driftling.Game.Play.Feedback;
@@ -22,6 +23,7 @@ public static class PlanetScene
 
     public static void Compose(Scene scene)
     {
+        Layers.ApplyPlanetRules(scene.Systems.Get<Physics2DWorld>().Layers);
         Camera camera = Backdrop.MainCamera(scene, Specifications.StartCameraSize);
         Node water = Backdrop.Water(scene);
         ChastiTela catalogue = PartCatalogue.AddTo(scene);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Driftling.Engine;
+using Driftling.Game.Common;
 using Driftling.Game.World;
 
 namespace Driftling.Content.World;
@@ -7,9 +8,6 @@ namespace Driftling.Content.World;
 /// <summary>Builds the far backdrop of a planet on its main camera: the blurred floor layer, the front layer, and the decor creature's snapshot.</summary>
 public static class SoupBackdrop
 {
-    /// <summary>The layer on which a decor creature is pictured; only the snapshot camera draws it.</summary>
-    public const int PictureLayer = 30;
-
     /// <summary>The snapshot's side in pixels: low on purpose, as the far creature is seen soft through the water.</summary>
     public const int PicturePixels = 160;
 
@@ -22,7 +20,7 @@ public static class SoupBackdrop
         Scene scene = main.Scene;
         Node cameraNode = main.Node;
         float cameraZ = cameraNode.Position.Z;
-        main.cullingMask &= ~(1 << PictureLayer);
+        main.cullingMask &= ~(1 << Layers.Picture);
 
         Node back = scene.Create("FonGr", cameraNode);
         Node front = scene.Create("FonGrPered", cameraNode);
@@ -32,7 +30,7 @@ public static class SoupBackdrop
         Node snapshotNode = scene.Create("DecorCam");
         Camera snapshot = snapshotNode.AddComponent<Camera>();
         snapshot.target = texture;
-        snapshot.cullingMask = 1 << PictureLayer;
+        snapshot.cullingMask = 1 << Layers.Picture;
         snapshot.clear = CameraClear.Color;
         snapshot.background = Color.Clear;
         snapshot.depth = -10f;
@@ -54,7 +52,7 @@ public static class SoupBackdrop
         controller.fonGr = back;
         controller.fonPeredTrans = front;
         controller.mob = followed;
-        controller.pictureLayer = PictureLayer;
+        controller.pictureLayer = Layers.Picture;
         // The layers hang under the camera, which stands in front of the soup.
         controller.quadLocalZ = 8f - cameraZ;
         controller.backLayerZ = 7f - cameraZ;

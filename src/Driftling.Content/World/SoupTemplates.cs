@@ -1,5 +1,6 @@
 using System.Numerics;
 using Driftling.Engine;
+using Driftling.Game.Common;
 using Driftling.Game.World;
 
 namespace Driftling.Content.World;
@@ -7,12 +8,6 @@ namespace Driftling.Content.World;
 /// <summary>The templates of the soup's food and loose scenery, for the stay manager to copy.</summary>
 public static class SoupTemplates
 {
-    /// <summary>The physics and render layer of grass.</summary>
-    public const int GrassLayer = 12;
-
-    /// <summary>The physics and render layer of meat.</summary>
-    public const int MeatLayer = 18;
-
     /// <summary>Base levels of the grass templates, one kind after another; higher ones grow more leaves.</summary>
     public static readonly int[] GrassLevels = [1, 1, 2, 3, 4, 5, 6, 7, 8, 9];
 
@@ -40,7 +35,7 @@ public static class SoupTemplates
     public static Node Grass(GrassKind kind, int level)
     {
         Node node = Node.CreateTemplate($"Trava{level}");
-        node.Layer = GrassLayer;
+        node.Layer = Layers.Grass;
         SpriteRenderer sprite = node.AddComponent<SpriteRenderer>();
         Texture picture = FoodArt.Grass(kind, 3 + Math.Min(level, 9) / 2);
         sprite.sprite = new Sprite(picture, pixelsPerUnit: picture.Width / GrassSpan);
@@ -59,7 +54,7 @@ public static class SoupTemplates
     public static Node Meat(int variant = 0)
     {
         Node node = Node.CreateTemplate("Myaso");
-        node.Layer = MeatLayer;
+        node.Layer = Layers.Meat;
         SpriteRenderer sprite = node.AddComponent<SpriteRenderer>();
         Texture picture = FoodArt.Meat(variant);
         sprite.sprite = new Sprite(picture, pixelsPerUnit: picture.Width / 2f);
@@ -89,6 +84,7 @@ public static class SoupTemplates
         sprite.color = withBody ? Color.White : new Color(0.75f, 0.95f, 1f, 0.55f);
         if (withBody)
         {
+            node.Layer = Layers.Bubble;
             Body2D body = node.AddComponent<Body2D>();
             body.GravityScale = 0f;
             body.LinearDrag = 1.5f;

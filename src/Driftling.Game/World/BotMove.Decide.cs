@@ -1,5 +1,6 @@
 using System.Numerics;
 using Driftling.Engine;
+using Driftling.Game.Common;
 using Driftling.Game.Play;
 using Driftling.Game.Play.Parts;
 
@@ -90,7 +91,7 @@ public sealed partial class BotMove
             for (int i = 0; i < count; i++)
             {
                 Node hit = hitColliders[i].Node.Root;
-                if (k != 1 && hitColliders[i].Node.Layer != MeatLayer)
+                if (k != 1 && hitColliders[i].Node.Layer != Layers.Meat)
                 {
                     continue;
                 }

@@ -14,7 +14,6 @@ namespace Driftling.Game.World;
 public sealed partial class BotMove : Component, IQueueStep
 {
     /// <summary>The layer of meat, which a hunter seeks two decisions in three.</summary>
-    public const int MeatLayer = 18;
 
     /// <summary>Results of one circle scan.</summary>
     public const int ScanBuffer = 25;

@@ -334,14 +334,11 @@ public sealed partial class GenerationMobs : Component
         {
             foreach (Node n in Descendants(built))
             {
-                n.Layer = DecorBotLayer;
+                n.Layer = Layers.DecorBot;
             }
         }
         return built;
     }
-
-    /// <summary>The layer of decor bots' renderers.</summary>
-    public const int DecorBotLayer = 19;
 
     /// <summary>Makes and files one copy of a built bot.</summary>
     public Node RespMob(Node tempObject)

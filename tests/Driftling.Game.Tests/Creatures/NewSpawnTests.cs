@@ -164,7 +164,7 @@ public class NewSpawnTests
         Assert.Null(part.FindDeep(NewSpawn.AnchorName));
         Node stand = part.Find(NewSpawn.ReplacedColliderName)!;
         Assert.Null(part.GetComponentInChildren<Chelust2>(true)!.GetComponent<CircleCollider2D>());
-        Assert.Equal(PartZones.SubColliderLayer, stand.Layer);
+        Assert.Equal(Driftling.Game.Common.Layers.SubCollider, stand.Layer);
         Assert.False(stand.GetComponent<CircleCollider2D>()!.IsTrigger);
         Assert.True(stand.ActiveSelf);
         Assert.Equal(2, w.Container.Children.Count(c => c.GetComponent<CircleCollider2D>() is { IsTrigger: true }));

@@ -57,7 +57,7 @@ internal sealed class PartsWorld
     public Trava Grass(Vector2 at, float scale = 0.2f)
     {
         Node node = Scene.Create("Trava");
-        node.Layer = PartZones.GrassLayer;
+        node.Layer = Driftling.Game.Common.Layers.Grass;
         node.Position = new Vector3(at, 0f);
         node.LocalScale = new Vector3(scale);
         node.AddComponent<Body2D>().GravityScale = 0f;

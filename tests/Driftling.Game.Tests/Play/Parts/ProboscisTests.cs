@@ -56,7 +56,7 @@ public class ProboscisTests
     private static Trava Grass(Scene scene, Vector2 at)
     {
         Node node = scene.Create("Trava");
-        node.Layer = Content.Catalogue.PartZones.GrassLayer;
+        node.Layer = Driftling.Game.Common.Layers.Grass;
         node.Position = new Vector3(at, 0f);
         node.LocalScale = new Vector3(0.2f);
         node.AddComponent<Body2D>().GravityScale = 0f;
