@@ -95,31 +95,7 @@ public static class HouseAdArt
     {
         int width = (int)MathF.Ceiling(widthUnits * PixelsPerUnit);
         int height = (int)MathF.Ceiling(heightUnits * PixelsPerUnit);
-        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear(SKColors.Transparent);
-            draw(canvas, width, height);
-        }
-        var texture = new Texture(width, height) { Name = name, Filter = TextureFilter.Bilinear };
-        ReadOnlySpan<byte> bytes = bitmap.GetPixelSpan();
-        int stride = bitmap.RowBytes;
-        // Textures run bottom row first; the bitmap top row first.
-        for (int y = 0; y < height; y++)
-        {
-            int row = (height - 1 - y) * width;
-            for (int x = 0; x < width; x++)
-            {
-                int i = y * stride + x * 4;
-                uint a = bytes[i + 3];
-                // Skia paints premultiplied; pictures carry straight alpha.
-                uint r = a == 0 ? 0u : Math.Min(255u, bytes[i] * 255u / a);
-                uint g = a == 0 ? 0u : Math.Min(255u, bytes[i + 1] * 255u / a);
-                uint b = a == 0 ? 0u : Math.Min(255u, bytes[i + 2] * 255u / a);
-                texture.Pixels[row + x] = r | (g << 8) | (b << 16) | (a << 24);
-            }
-        }
-        texture.Apply();
+        Texture texture = TextureLoader.Paint(width, height, canvas => draw(canvas, width, height), name);
         return new UiSprite(texture, PixelsPerUnit) { Name = name };
     }
 }

@@ -46,6 +46,18 @@ public static class TextureLoader
         return ToTexture(bitmap, name);
     }
 
+    /// <summary>A picture painted by code on a transparent Skia canvas of the given size, with straight alpha.</summary>
+    public static Texture Paint(int width, int height, Action<SKCanvas> draw, string name = "")
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            draw(canvas);
+        }
+        return ToTexture(bitmap, name);
+    }
+
     /// <summary>Loads a PNG or SVG file by its extension.</summary>
     public static Texture FromFile(string path, int limit = 0)
     {

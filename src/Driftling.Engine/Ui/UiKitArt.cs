@@ -158,30 +158,7 @@ internal static class UiKitArt
     {
         int width = (int)MathF.Ceiling(widthUnits * PixelsPerUnit);
         int height = (int)MathF.Ceiling(heightUnits * PixelsPerUnit);
-        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear(SKColors.Transparent);
-            draw(canvas, width);
-        }
-        var texture = new Texture(width, height) { Name = "ui " + name, Filter = TextureFilter.Bilinear };
-        ReadOnlySpan<byte> bytes = bitmap.GetPixelSpan();
-        int stride = bitmap.RowBytes;
-        for (int y = 0; y < height; y++)
-        {
-            int row = (height - 1 - y) * width;
-            for (int x = 0; x < width; x++)
-            {
-                int i = y * stride + x * 4;
-                byte a = bytes[i + 3];
-                // Skia paints premultiplied; the kit's textures carry straight alpha like every other picture.
-                uint r = a == 0 ? 0u : (uint)Math.Min(255, bytes[i] * 255 / a);
-                uint g = a == 0 ? 0u : (uint)Math.Min(255, bytes[i + 1] * 255 / a);
-                uint b = a == 0 ? 0u : (uint)Math.Min(255, bytes[i + 2] * 255 / a);
-                texture.Pixels[row + x] = r | (g << 8) | (b << 16) | ((uint)a << 24);
-            }
-        }
-        texture.Apply();
+        Texture texture = TextureLoader.Paint(width, height, canvas => draw(canvas, width), "ui " + name);
         return new UiSprite(texture, PixelsPerUnit, border) { Name = name };
     }
 }

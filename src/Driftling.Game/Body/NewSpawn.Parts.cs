@@ -191,21 +191,7 @@ public sealed partial class NewSpawn
         bool mouth = at.GetComponent<Chelust2>() is not null || at.GetComponent<Hobotok>() is not null || at.GetComponent<Hobotok2>() is not null;
         if (mouth && colliderTemplate is not null)
         {
-            Node stand = Scene.Copy(colliderTemplate);
-            stand.SetActive(true);
-            stand.Layer = at.Layer;
-            stand.Name = ReplacedColliderName;
-            stand.SetParent(at.Parent, keepWorld: false);
-            stand.Position = at.Position;
-            stand.LocalRotation = at.LocalRotation;
-            stand.LocalScale = at.LocalScale;
-            if (stand.GetComponent<CircleCollider2D>() is { } circle)
-            {
-                circle.Radius = col.Radius;
-                circle.IsTrigger = col.IsTrigger;
-                circle.Offset = col.Offset;
-            }
-            col.RemoveNow();
+            ReplaceWithStandIn(col, colliderTemplate);
         }
         else if (col.IsTrigger)
         {
@@ -239,5 +225,30 @@ public sealed partial class NewSpawn
             }
             record.materials[k - 1] = m;
         }
+    }
+
+    /// <summary>
+    /// The collider rule for a mouth: a copy of the collider template takes the mouth's circle collider's place, layer,
+    /// radius, trigger flag and offset, under the collider object's own parent, and the mouth's own circle goes.
+    /// </summary>
+    internal static Node ReplaceWithStandIn(CircleCollider2D col, Node colliderTemplate)
+    {
+        Node at = col.Node;
+        Node stand = at.Scene!.Copy(colliderTemplate);
+        stand.SetActive(true);
+        stand.Layer = at.Layer;
+        stand.Name = ReplacedColliderName;
+        stand.SetParent(at.Parent, keepWorld: false);
+        stand.Position = at.Position;
+        stand.LocalRotation = at.LocalRotation;
+        stand.LocalScale = at.LocalScale;
+        if (stand.GetComponent<CircleCollider2D>() is { } circle)
+        {
+            circle.Radius = col.Radius;
+            circle.IsTrigger = col.IsTrigger;
+            circle.Offset = col.Offset;
+        }
+        col.RemoveNow();
+        return stand;
     }
 }

@@ -274,21 +274,7 @@ public sealed partial class GenerationMobs
         if (mouth && colliderTemplate is not null)
         {
             at.Name += RehomedMark;
-            Node stand = Scene.Copy(colliderTemplate);
-            stand.SetActive(true);
-            stand.Layer = at.Layer;
-            stand.Name = NewSpawn.ReplacedColliderName;
-            stand.SetParent(at.Parent, keepWorld: false);
-            stand.Position = at.Position;
-            stand.LocalRotation = at.LocalRotation;
-            stand.LocalScale = at.LocalScale;
-            if (stand.GetComponent<CircleCollider2D>() is { } circle)
-            {
-                circle.Radius = col.Radius;
-                circle.IsTrigger = col.IsTrigger;
-                circle.Offset = col.Offset;
-            }
-            col.RemoveNow();
+            NewSpawn.ReplaceWithStandIn(col, colliderTemplate);
         }
         else if (col.IsTrigger)
         {
