@@ -9,6 +9,12 @@ namespace Driftling.Content.Models.Shapes;
 /// </remarks>
 public sealed class SurfaceGrid
 {
+    /// <summary>Fewest columns <see cref="Coarser"/> leaves: enough for a section to read as round.</summary>
+    public const int MinSparedColumns = 9;
+
+    /// <summary>Fewest rows <see cref="Coarser"/> leaves: enough for a profile to keep its curve.</summary>
+    public const int MinSparedRows = 7;
+
     public SurfaceGrid(int rows, int columns)
     {
         if (rows < 2 || columns < 3)
@@ -46,6 +52,45 @@ public sealed class SurfaceGrid
 
     /// <summary>Moves every point by a placement matrix.</summary>
     public SurfaceGrid Transform(Matrix4x4 placement) => Warp(p => Vector3.Transform(p, placement));
+
+    /// <summary>
+    /// The same surface on every other column and every other inner row where it is dense enough to spare them, for
+    /// meshes seen small on the planet; the end rows stay, so poles and rims stay where they were.
+    /// </summary>
+    /// <remarks>
+    /// On a software rasteriser each triangle costs, and a part of a creature covers a few dozen pixels, where the
+    /// half-density surface, with its smooth normals, looks the same.
+    /// </remarks>
+    public SurfaceGrid Coarser(int minColumns = MinSparedColumns, int minRows = MinSparedRows)
+    {
+        bool thinColumns = Columns >= minColumns * 2;
+        bool thinRows = Rows >= minRows * 2;
+        if (!thinColumns && !thinRows)
+        {
+            return this;
+        }
+        int columns = thinColumns ? (Columns + 1) / 2 : Columns;
+        var rows = new List<int>();
+        for (int r = 0; r < Rows; r += thinRows ? 2 : 1)
+        {
+            rows.Add(r);
+        }
+        if (rows[^1] != Rows - 1)
+        {
+            rows.Add(Rows - 1);
+        }
+        var grid = new SurfaceGrid(rows.Count, columns);
+        for (int r = 0; r < rows.Count; r++)
+        {
+            for (int c = 0; c < columns; c++)
+            {
+                // Picking columns evenly by angle keeps a round section round when the count is odd.
+                int from = (int)MathF.Round((float)c * Columns / columns) % Columns;
+                grid[r, c] = Points[rows[r], from];
+            }
+        }
+        return grid;
+    }
 
     /// <summary>Six times the enclosed volume when the quads are wound (r, c), (r+1, c), (r+1, c+1), (r, c+1).</summary>
     internal float SignedVolume()
