@@ -310,7 +310,8 @@ public sealed class GlRenderer : IFrameRenderer, IDisposable
                 {
                     gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(first * sizeof(int)));
                 }
-                if (gatherEdges)
+                // A blended mesh (the floor, a fading shape) brings soft edges in its texture and alpha, as sprites do.
+                if (gatherEdges && !item.IsBlended)
                 {
                     smoother.Add(mesh.Bounds, item.World, frame.ViewProjection, viewport);
                 }
@@ -325,7 +326,7 @@ public sealed class GlRenderer : IFrameRenderer, IDisposable
             if (Stages.Enabled)
             {
                 Stages.End(StagesPerMesh
-                    ? $"{(frame.Overlay ? "overlay" : stagePass)} {item.Material.Shader} {item.Mesh?.Name ?? "quads"}"
+                    ? $"{(frame.Overlay ? "overlay" : stagePass)} {item.Material.Shader} {item.Mesh?.Name ?? (item.Texture ?? item.Material.MainTexture)?.Name ?? "quads"}"
                     : $"{(frame.Overlay ? "overlay" : "pass")} {item.Material.Shader}");
             }
         }

@@ -12,9 +12,6 @@ public sealed class SurfaceGrid
     /// <summary>Fewest columns <see cref="Coarser"/> leaves: enough for a section to read as round.</summary>
     public const int MinSparedColumns = 9;
 
-    /// <summary>Fewest rows <see cref="Coarser"/> leaves: enough for a profile to keep its curve.</summary>
-    public const int MinSparedRows = 7;
-
     public SurfaceGrid(int rows, int columns)
     {
         if (rows < 2 || columns < 3)
@@ -26,6 +23,9 @@ public sealed class SurfaceGrid
 
     /// <summary>The points, [row, column]; the seam column is added when the grid is built.</summary>
     public Vector3[,] Points { get; }
+
+    /// <summary>True when the section varies by angle (flutes, lobes), so that its columns are all needed.</summary>
+    public bool ShapedAround { get; init; }
 
     public int Rows => Points.GetLength(0);
 
@@ -54,39 +54,28 @@ public sealed class SurfaceGrid
     public SurfaceGrid Transform(Matrix4x4 placement) => Warp(p => Vector3.Transform(p, placement));
 
     /// <summary>
-    /// The same surface on every other column and every other inner row where it is dense enough to spare them, for
-    /// meshes seen small on the planet; the end rows stay, so poles and rims stay where they were.
+    /// The same surface on every other column where it is dense enough to spare them, for meshes seen small on the
+    /// planet; rows stay, as profiles close to poles and flare to lips along them.
     /// </summary>
     /// <remarks>
     /// On a software rasteriser each triangle costs, and a part of a creature covers a few dozen pixels, where the
-    /// half-density surface, with its smooth normals, looks the same.
+    /// half-density section, with its smooth normals, looks the same. A section shaped by angle keeps every column.
     /// </remarks>
-    public SurfaceGrid Coarser(int minColumns = MinSparedColumns, int minRows = MinSparedRows)
+    public SurfaceGrid Coarser(int minColumns = MinSparedColumns)
     {
-        bool thinColumns = Columns >= minColumns * 2;
-        bool thinRows = Rows >= minRows * 2;
-        if (!thinColumns && !thinRows)
+        if (ShapedAround || Columns < minColumns * 2)
         {
             return this;
         }
-        int columns = thinColumns ? (Columns + 1) / 2 : Columns;
-        var rows = new List<int>();
-        for (int r = 0; r < Rows; r += thinRows ? 2 : 1)
-        {
-            rows.Add(r);
-        }
-        if (rows[^1] != Rows - 1)
-        {
-            rows.Add(Rows - 1);
-        }
-        var grid = new SurfaceGrid(rows.Count, columns);
-        for (int r = 0; r < rows.Count; r++)
+        int columns = (Columns + 1) / 2;
+        var grid = new SurfaceGrid(Rows, columns);
+        for (int r = 0; r < Rows; r++)
         {
             for (int c = 0; c < columns; c++)
             {
                 // Picking columns evenly by angle keeps a round section round when the count is odd.
                 int from = (int)MathF.Round((float)c * Columns / columns) % Columns;
-                grid[r, c] = Points[rows[r], from];
+                grid[r, c] = Points[r, from];
             }
         }
         return grid;
