@@ -34,6 +34,7 @@ public sealed class GlRenderer : IFrameRenderer, IDisposable
     private RenderTarget? scene;
     private FullScreenQuad? layerQuad;
     private int passSerial;
+    private string stagePass = "";
 
     public GlRenderer(GL gl)
     {
@@ -52,6 +53,9 @@ public sealed class GlRenderer : IFrameRenderer, IDisposable
 
     /// <summary>Per-stage timings of frames, taken while it is enabled.</summary>
     public FrameStages Stages { get; }
+
+    /// <summary>While stages are timed, names each draw's stage by its camera, shader and mesh rather than its shader alone.</summary>
+    public bool StagesPerMesh { get; set; }
 
     public AntiAliasing AntiAliasing { get; set; } = AntiAliasing.EdgeSmoothing;
 
@@ -237,6 +241,7 @@ public sealed class GlRenderer : IFrameRenderer, IDisposable
     private void DrawPass(CameraPass pass, uint framebuffer, FramePlan plan, bool gatherEdges)
     {
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        stagePass = pass.Camera.Node.Name;
         RectPixels v = pass.Viewport;
         gl.Viewport(v.X, v.Y, (uint)v.Width, (uint)v.Height);
         gl.Enable(EnableCap.ScissorTest);
@@ -305,7 +310,8 @@ public sealed class GlRenderer : IFrameRenderer, IDisposable
                 {
                     gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(first * sizeof(int)));
                 }
-                if (gatherEdges)
+                // A blended mesh (the floor, a fading shape) brings soft edges in its texture and alpha, as sprites do.
+                if (gatherEdges && !item.IsBlended)
                 {
                     smoother.Add(mesh.Bounds, item.World, frame.ViewProjection, viewport);
                 }
@@ -319,7 +325,9 @@ public sealed class GlRenderer : IFrameRenderer, IDisposable
             LastDrawCalls++;
             if (Stages.Enabled)
             {
-                Stages.End($"{(frame.Overlay ? "overlay" : "pass")} {item.Material.Shader}");
+                Stages.End(StagesPerMesh
+                    ? $"{(frame.Overlay ? "overlay" : stagePass)} {item.Material.Shader} {item.Mesh?.Name ?? (item.Texture ?? item.Material.MainTexture)?.Name ?? "quads"}"
+                    : $"{(frame.Overlay ? "overlay" : "pass")} {item.Material.Shader}");
             }
         }
         gl.Disable(EnableCap.ScissorTest);

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Driftling.Desktop.Graphics;
 using Driftling.Desktop.Window;
 using Driftling.Game.Common;
 using Driftling.Playtest.Driver;
@@ -17,10 +18,11 @@ internal sealed class BenchCommand(int width, int height)
     private const int MeasuredFrames = 240;
     private const int FirstPlanet = 1;
     private const int TopLevel = 10;
+    private const int StageFrames = 60;
 
     public int Run()
     {
-        using PlaySession session = PlaySession.Start(windowed: true, width, height, pointerMode: PointerMode.Injected);
+        using PlaySession session = PlaySession.Start(windowed: true, width, height, pointerMode: PointerMode.Injected, withoutAds: true);
         PlayDriver driver = session.Driver;
         var window = (GameWindow)session.Game.Window!;
         window.Renderer.MeasureWithFinish = true;
@@ -49,6 +51,7 @@ internal sealed class BenchCommand(int width, int height)
         Print("planet_frame_ms_p50", Total(draw, simulation, 0.5));
         Print("planet_frame_ms_p99", Total(draw, simulation, 0.99));
         Print("sim_ms_p50", simulation.Median);
+        ReportStages(window, play);
         play.Release();
         driver.Runtime.Store.SetInt(StoredKeys.Level(FirstPlanet), TopLevel);
         driver.Runtime.LoadScene(SceneIndex.Planet);
@@ -57,6 +60,29 @@ internal sealed class BenchCommand(int width, int height)
         (_, simulation) = Measure(driver, window, play);
         Print("sim_ms_p50_level10", simulation.Median);
         return 0;
+    }
+
+    /// <summary>Writes where the planet frame's drawing time goes, camera by camera and mesh by mesh, to the error stream.</summary>
+    /// <remarks>Waiting for the card after each draw slows the frame, so this runs after the timed frames.</remarks>
+    private static void ReportStages(GameWindow window, PlanetPlay play)
+    {
+        FrameStages stages = window.Renderer.Stages;
+        stages.Reset();
+        stages.Enabled = true;
+        window.Renderer.StagesPerMesh = true;
+        for (int i = 0; i < StageFrames; i++)
+        {
+            play.Steer();
+        }
+        stages.Enabled = false;
+        window.Renderer.StagesPerMesh = false;
+        var rows = stages.Medians().OrderByDescending(m => m.TotalMs * m.Count).ToList();
+        Console.Error.WriteLine($"planet stages over {StageFrames} frames (median ms per frame it ran in, frames):");
+        foreach ((string stage, double issue, double total, int count) in rows)
+        {
+            Console.Error.WriteLine(FormattableString.Invariant($"  {stage,-56} {total,6:F3} (issue {issue,5:F3})  n={count}"));
+        }
+        stages.Reset();
     }
 
     private static double StartMilliseconds(PlayDriver driver) =>

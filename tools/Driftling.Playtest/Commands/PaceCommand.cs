@@ -21,7 +21,7 @@ internal sealed class PaceCommand(int planets)
         int missed = 0;
         for (int planet = 1; planet <= planets; planet++)
         {
-            using PlaySession session = PlaySession.Start(windowed: false, 1280, 720);
+            using PlaySession session = PlaySession.Start(windowed: false, 1280, 720, withoutAds: true);
             PlayDriver driver = session.Driver;
             var play = new PlanetPlay(driver);
             PlanetPlay.WriteGrazer(driver.Runtime.Store, planet);

@@ -7,6 +7,8 @@ namespace Driftling.Playtest.Commands;
 /// <summary>A game started for a playtest: in a window on the display (Xvfb when there is none) or headless.</summary>
 internal sealed class PlaySession : IDisposable
 {
+    private const string NoAdsConfig = "{ \"bannerId\": \"\", \"interstitialId\": \"\", \"rewardedId\": \"\" }";
+
     private readonly VirtualDisplay? display;
     private readonly string? ownFolder;
 
@@ -23,13 +25,23 @@ internal sealed class PlaySession : IDisposable
     public PlayDriver Driver { get; }
 
     /// <summary>Starts the game on a fresh data folder of its own, or on the given one.</summary>
-    public static PlaySession Start(bool windowed, int width, int height, string? dataDir = null, PointerMode pointerMode = PointerMode.XServer)
+    /// <remarks>
+    /// With <c>withoutAds</c> it writes a config.json whose three advertising ids are empty, so that no card stops
+    /// time: for runs that measure the scene rather than an advertisement.
+    /// </remarks>
+    public static PlaySession Start(
+        bool windowed, int width, int height, string? dataDir = null, PointerMode pointerMode = PointerMode.XServer, bool withoutAds = false)
     {
         string? ownFolder = null;
         if (dataDir is null)
         {
             ownFolder = Path.Combine(Path.GetTempPath(), $"driftling-playtest-{Environment.ProcessId}-{Guid.NewGuid():N}");
             dataDir = ownFolder;
+        }
+        if (withoutAds)
+        {
+            Directory.CreateDirectory(dataDir);
+            File.WriteAllText(Path.Combine(dataDir, GameConfig.FileName), NoAdsConfig);
         }
         VirtualDisplay? display = windowed ? VirtualDisplay.Ensure(Math.Max(width, 1920), Math.Max(height, 1080)) : null;
         try

@@ -14,7 +14,7 @@ public static class Lathe
     /// </summary>
     public static SurfaceGrid Turn(IReadOnlyList<Vector2> profile, int around = Around, Func<float, float, float>? shape = null, float squashY = 1f)
     {
-        var grid = new SurfaceGrid(profile.Count, around);
+        var grid = new SurfaceGrid(profile.Count, around) { ShapedAround = shape is not null };
         for (int r = 0; r < profile.Count; r++)
         {
             float along = (float)r / (profile.Count - 1);

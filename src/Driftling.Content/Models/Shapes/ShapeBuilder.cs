@@ -11,9 +11,10 @@ public sealed class ShapeBuilder
 
     private readonly MeshBuilder builder = new();
 
-    /// <summary>Adds a closed surface; its winding is chosen so that its front faces look outward.</summary>
+    /// <summary>Adds a closed surface at the density creatures are drawn with; its winding is chosen so that its front faces look outward.</summary>
     public ShapeBuilder Add(SurfaceGrid grid)
     {
+        grid = grid.Coarser();
         // The renderer draws faces wound clockwise seen from the front; for this engine's cross-product
         // convention that is the order in which the enclosed volume comes out positive.
         bool flip = grid.SignedVolume() < 0f;

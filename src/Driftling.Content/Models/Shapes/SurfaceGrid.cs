@@ -9,6 +9,9 @@ namespace Driftling.Content.Models.Shapes;
 /// </remarks>
 public sealed class SurfaceGrid
 {
+    /// <summary>Fewest columns <see cref="Coarser"/> leaves: enough for a section to read as round.</summary>
+    public const int MinSparedColumns = 9;
+
     public SurfaceGrid(int rows, int columns)
     {
         if (rows < 2 || columns < 3)
@@ -20,6 +23,9 @@ public sealed class SurfaceGrid
 
     /// <summary>The points, [row, column]; the seam column is added when the grid is built.</summary>
     public Vector3[,] Points { get; }
+
+    /// <summary>True when the section varies by angle (flutes, lobes), so that its columns are all needed.</summary>
+    public bool ShapedAround { get; init; }
 
     public int Rows => Points.GetLength(0);
 
@@ -46,6 +52,34 @@ public sealed class SurfaceGrid
 
     /// <summary>Moves every point by a placement matrix.</summary>
     public SurfaceGrid Transform(Matrix4x4 placement) => Warp(p => Vector3.Transform(p, placement));
+
+    /// <summary>
+    /// The same surface on every other column where it is dense enough to spare them, for meshes seen small on the
+    /// planet; rows stay, as profiles close to poles and flare to lips along them.
+    /// </summary>
+    /// <remarks>
+    /// On a software rasteriser each triangle costs, and a part of a creature covers a few dozen pixels, where the
+    /// half-density section, with its smooth normals, looks the same. A section shaped by angle keeps every column.
+    /// </remarks>
+    public SurfaceGrid Coarser(int minColumns = MinSparedColumns)
+    {
+        if (ShapedAround || Columns < minColumns * 2)
+        {
+            return this;
+        }
+        int columns = (Columns + 1) / 2;
+        var grid = new SurfaceGrid(Rows, columns);
+        for (int r = 0; r < Rows; r++)
+        {
+            for (int c = 0; c < columns; c++)
+            {
+                // Picking columns evenly by angle keeps a round section round when the count is odd.
+                int from = (int)MathF.Round((float)c * Columns / columns) % Columns;
+                grid[r, c] = Points[r, from];
+            }
+        }
+        return grid;
+    }
 
     /// <summary>Six times the enclosed volume when the quads are wound (r, c), (r+1, c), (r+1, c+1), (r, c+1).</summary>
     internal float SignedVolume()
