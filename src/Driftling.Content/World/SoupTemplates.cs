@@ -9,7 +9,8 @@ namespace Driftling.Content.World;
 public static class SoupTemplates
 {
     /// <summary>Base levels of the grass templates, one kind after another; higher ones grow more leaves.</summary>
-    public static readonly int[] GrassLevels = [1, 1, 2, 3, 4, 5, 6, 7, 8, 9];
+    /// <remarks>They reach past level 10 so that a creature of level 10 to 12 still finds grass of its own level and above.</remarks>
+    public static readonly int[] GrassLevels = [1, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14];
 
     /// <summary>The grass collider's radius in the picture's units: the leaves a mouth can reach.</summary>
     private const float GrassReach = 0.9f;

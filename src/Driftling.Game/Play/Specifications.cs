@@ -123,7 +123,8 @@ public sealed partial class Specifications : Component
     /// <summary>Last acknowledged hit points: a hit survived leaves it above <see cref="curHp"/> until the bot behaviour notices.</summary>
     public float hp0 = BaseHp;
 
-    public int level = 1;
+    /// <summary>The creature's level; a copy of a built bot keeps it, with its body length and colour.</summary>
+    [Template] public int level = 1;
 
     /// <summary>Experience inside the current level.</summary>
     public float exp;
@@ -133,10 +134,10 @@ public sealed partial class Specifications : Component
     public float maxDnk;
 
     /// <summary>Body length factor of the last build.</summary>
-    public float dl;
+    [Template] public float dl;
 
     /// <summary>The creature's colour, given to its puff.</summary>
-    public Color color = Color.White;
+    [Template] public Color color = Color.White;
 
     /// <summary>Growth target of the body scale, growth cap, growth threshold and respawn scale.</summary>
     public Vector3 sc0 = Vector3.One;
