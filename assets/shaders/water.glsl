@@ -23,6 +23,9 @@ uniform vec3 u_eye;
 uniform vec2 u_resolution;
 uniform vec4 _Color;
 uniform vec4 _WaterScale;
+// The floor tiles, painted here rather than in a pass of their own: xy is where the picture starts, zw one over a tile.
+uniform sampler2D _FloorTex;
+uniform vec4 _FloorTile;
 out vec4 o_color;
 
 const vec3 Teal = vec3(0.0549, 0.3529, 0.4000);
@@ -88,6 +91,13 @@ void main()
     float vignette = 1.0 - smoothstep(0.35, 0.85, length(centred * vec2(1.1, 1.0)));
     colour *= mix(0.55, 1.0, vignette);
 
-    o_color = vec4(colour * _Color.rgb, 1.0);
+    colour *= _Color.rgb;
+    if (_FloorTile.z != 0.0)
+    {
+        // The picture is premultiplied, so it goes over the water as a blended quad would.
+        vec4 tiles = texture(_FloorTex, (v_world - _FloorTile.xy) * _FloorTile.zw);
+        colour = tiles.rgb + colour * (1.0 - tiles.a);
+    }
+    o_color = vec4(colour, 1.0);
 }
 #endif

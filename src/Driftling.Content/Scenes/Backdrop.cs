@@ -21,8 +21,13 @@ public static class Backdrop
     }
 
     /// <summary>The deep water: one full-view pass of gradient, caustics, motes and vignette.</summary>
-    public static Node Water(Scene scene)
+    /// <remarks>The water paints every pixel of <paramref name="covered"/> opaque, so that camera need only clear depth.</remarks>
+    public static Node Water(Scene scene, Camera? covered = null)
     {
+        if (covered is not null)
+        {
+            covered.clear = CameraClear.Depth;
+        }
         Node node = scene.Create("WaterPlane");
         node.AddComponent<BackdropRenderer>().material = new Material("water") { Name = "Water", RenderQueue = RenderQueue.Background };
         return node;

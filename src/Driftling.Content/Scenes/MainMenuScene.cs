@@ -13,8 +13,7 @@ public static class MainMenuScene
     public static void Compose(Scene scene)
     {
         bool russian = UiLanguage.IsRussian(scene.Runtime.Store);
-        Backdrop.MainCamera(scene);
-        Backdrop.Water(scene);
+        Backdrop.Water(scene, Backdrop.MainCamera(scene));
 
         Canvas canvas = UiKit.Canvas(scene);
         UiText title = UiKit.Label(canvas.Node, "GameTitle", russian ? "Дрифтлинг" : "Driftling", new Vector2(560, 90), TitleSize, FontStyle.Bold, color: UiKit.Ink);

@@ -25,10 +25,10 @@ public static class PlanetScene
     {
         Layers.ApplyPlanetRules(scene.Systems.Get<Physics2DWorld>().Layers);
         Camera camera = Backdrop.MainCamera(scene, Specifications.StartCameraSize);
-        Node water = Backdrop.Water(scene);
+        Node water = Backdrop.Water(scene, camera);
         ChastiTela catalogue = PartCatalogue.AddTo(scene);
         Node player = Player(scene);
-        SoupBackdrop.Parts backdrop = SoupBackdrop.Add(camera, player);
+        SoupBackdrop.Parts backdrop = SoupBackdrop.Add(camera, player, water: water.GetComponent<BackdropRenderer>()?.material);
         camera.Node.AddComponent(new CamContrl { obj = player, water = water, fon1 = backdrop.BackLayer, fon2 = backdrop.FrontLayer });
         scene.Create("Ochered").AddComponent<Ochered>();
 

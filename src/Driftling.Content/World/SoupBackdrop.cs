@@ -15,7 +15,8 @@ public static class SoupBackdrop
     public sealed record Parts(DecorMobContrl Controller, Node BackLayer, Node FrontLayer, Node Picture, Camera SnapshotCamera);
 
     /// <summary>Adds the backdrop to the main camera, following <paramref name="followed"/>.</summary>
-    public static Parts Add(Camera main, Node followed, Respaun? stay = null)
+    /// <remarks>Given the water's full-view material, the floor is painted in the water's pass.</remarks>
+    public static Parts Add(Camera main, Node followed, Respaun? stay = null, Material? water = null)
     {
         Scene scene = main.Scene;
         Node cameraNode = main.Node;
@@ -24,7 +25,7 @@ public static class SoupBackdrop
 
         Node back = scene.Create("FonGr", cameraNode);
         Node front = scene.Create("FonGrPered", cameraNode);
-        SoupTemplates.FloorTiles(back, main);
+        SoupTemplates.FloorTiles(back, main, water);
 
         var texture = new RenderTexture(PicturePixels, PicturePixels) { Name = "Decor snapshot" };
         Node snapshotNode = scene.Create("DecorCam");

@@ -125,7 +125,8 @@ public static class SoupTemplates
     }
 
     /// <summary>A quad of floor tiles, one unit a tile, that <see cref="GroundTiles"/> keeps under the view.</summary>
-    public static Node FloorTiles(Node layer, Camera view, int tilesAcross = 5)
+    /// <remarks>Given <paramref name="paintInto"/>, that full-view material paints the tiles instead of the quad.</remarks>
+    public static Node FloorTiles(Node layer, Camera view, Material? paintInto = null, int tilesAcross = 5)
     {
         Node node = layer.Scene!.Create("Floor", layer);
         var material = new Material("unlit")
@@ -140,6 +141,7 @@ public static class SoupTemplates
         renderer.Material = material;
         GroundTiles tiles = node.AddComponent<GroundTiles>();
         tiles.view = view;
+        tiles.paintInto = paintInto;
         return node;
     }
 

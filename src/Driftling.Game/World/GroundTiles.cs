@@ -16,6 +16,10 @@ public sealed class GroundTiles : Component
     /// <summary>The camera whose view the floor covers.</summary>
     [Template] public Camera? view;
 
+    /// <summary>A full-view material, such as the water's, that paints the floor in its own pass; the quad itself then stays hidden.</summary>
+    /// <remarks>One full-view pass instead of two: the material gets the picture as "_FloorTex" and its tiling as "_FloorTile".</remarks>
+    [Template] public Material? paintInto;
+
     private const float GrowthStep = 1.5f;
 
     protected override void LateStep()
@@ -31,5 +35,25 @@ public sealed class GroundTiles : Component
         Node.LocalScale = new Vector3(localTile, localTile, 1f);
         Vector3 over = layer.InverseTransformPoint(view.Node.Position);
         Node.LocalPosition = new Vector3(MathF.Round(over.X / localTile) * localTile, MathF.Round(over.Y / localTile) * localTile, 0f);
+        if (paintInto is not null)
+        {
+            HandOver(paintInto);
+        }
+    }
+
+    // Tells the material where the quad's picture lies in the world: the point where its texture starts and a tile's size.
+    private void HandOver(Material target)
+    {
+        if (Node.GetComponent<MeshRenderer>() is not { mesh: { } mesh } renderer || mesh.Vertices.Length == 0 || mesh.Uv[0].Length == 0)
+        {
+            return;
+        }
+        renderer.Enabled = false;
+        target.SetTexture("_FloorTex", renderer.Material?.MainTexture);
+        Vector3 corner = mesh.Vertices[0];
+        Vector2 cornerUv = mesh.Uv[0][0];
+        Vector3 start = Node.TransformPoint(corner - new Vector3(cornerUv, 0f));
+        Vector3 across = Node.TransformPoint(corner - new Vector3(cornerUv, 0f) + new Vector3(1f, 1f, 0f)) - start;
+        target.SetVector("_FloorTile", new Vector4(start.X, start.Y, 1f / across.X, 1f / across.Y));
     }
 }
