@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Driftling.Desktop.Graphics;
 using Driftling.Desktop.Window;
@@ -33,7 +32,7 @@ internal sealed class BenchCommand(int width, int height)
         driver.Tap("English");
         driver.WaitUntil(() => driver.Scene.Find("LanguagePanel") is null, "the menu without the chooser");
 
-        Print("start_ms", StartMilliseconds(driver));
+        Print("start_ms", StartBench.MedianMilliseconds());
         (FrameSample draw, FrameSample simulation) = Measure(driver, window);
         double layer = window.Renderer.MeasureLayerCost(driver.Runtime, MeasuredFrames);
         Print("layer_ms", layer);
@@ -85,8 +84,6 @@ internal sealed class BenchCommand(int width, int height)
         stages.Reset();
     }
 
-    private static double StartMilliseconds(PlayDriver driver) =>
-        (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds - driver.Runtime.Time.RealNow * 1000;
 
     private static (FrameSample Draw, FrameSample Simulation) Measure(PlayDriver driver, GameWindow window, PlanetPlay? play = null)
     {
