@@ -37,6 +37,8 @@ public static class PartTemplates
         cube.child = shape.Child;
         cube.anim0 = shape.Clips;
         cube.box = editor.AddComponent(PickBox(editor, shape)) as BoxCollider3D;
+        editor.Layer = EditorLayers.PartBox;
+        editor.AddComponent(EditorBody());
         editor.AddComponent(cube);
         return new Pair(editor, play);
     }
@@ -97,6 +99,12 @@ public static class PartTemplates
         size1 = e.Size1,
         size2 = e.Size2,
     };
+
+    // An editor part moves in the screen's plane, pulled by the pointer and pressed onto the skin; contacts never turn it.
+    private static Body3D EditorBody() => new() { useGravity = false, freezeRotation = true, drag = EditorRestingDrag };
+
+    /// <summary>The drag of an editor part at rest.</summary>
+    private const float EditorRestingDrag = 5f;
 
     // A box around every renderer of the model, in the template root's space.
     private static BoxCollider3D PickBox(Node root, PartShape shape)
