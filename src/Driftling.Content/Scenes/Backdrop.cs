@@ -1,5 +1,6 @@
 using System.Numerics;
 using Driftling.Engine;
+using Driftling.Game.Frontend;
 
 namespace Driftling.Content.Scenes;
 
@@ -41,6 +42,8 @@ public static class Backdrop
     {
         var water = new Material(shader) { Name = "Water", RenderQueue = RenderQueue.Background };
         water.SetTexture(CausticTextureSlot, CausticsArt.Texture);
+        // Every water starts lit; the settings calm it on the lower graphics levels.
+        water.SetFloat(Settings.CalmProperty, 0f);
         return water;
     }
 }
