@@ -21,8 +21,11 @@ public static class PartZones
     public const float SightRadius = 6f;
 
     private const float OuterZoneRadius = 0.5f * PartKit.ModelSize;
-    private const float MouthZoneRadius = 0.25f * PartKit.ModelSize;
     private const float MouthRadius = 0.18f * PartKit.ModelSize;
+
+    /// <summary>A biting mouth senses prey and food well ahead of it, and snaps at what reaches just in front of it.</summary>
+    private const float BiteSenseRadius = 0.75f * PartKit.ModelSize;
+    private const float BiteMouthRadius = 0.3f * PartKit.ModelSize;
     private const float GrassZoneRadius = 0.2f * PartKit.ModelSize;
 
     /// <summary>An accelerator's push strength per unit of its catalogue value.</summary>
@@ -104,8 +107,8 @@ public static class PartZones
         solid.AddComponent(mouth);
         solid.AddComponent(new CircleCollider2D { Radius = MouthRadius });
         mouth.box = Tip(play);
-        CircleCollider2D outer = Zone(play, zonePrefix + "Zone", new Vector3(0f, 0f, TipDepth * 0.6f), OuterZoneRadius, zoneLayer);
-        CircleCollider2D inner = Zone(play, zonePrefix + "Mouth", new Vector3(0f, 0f, TipDepth), MouthZoneRadius, zoneLayer);
+        CircleCollider2D outer = Zone(play, zonePrefix + "Zone", new Vector3(0f, 0f, TipDepth * 1.2f), BiteSenseRadius, zoneLayer);
+        CircleCollider2D inner = Zone(play, zonePrefix + "Mouth", new Vector3(0f, 0f, TipDepth), BiteMouthRadius, zoneLayer);
         outer.Node.AddComponent(new ChelColEnter { chel = mouth, mouth = false });
         inner.Node.AddComponent(new ChelColEnter { chel = mouth, mouth = true });
         return mouth;

@@ -16,6 +16,13 @@ public abstract partial class BitingMouth
         }
         TakeCreatureOuter(obj);
         RunClip();
+        // A creature that reached the mouth zone first is in the mouth already: the bite need not wait for it to come again.
+        if (enterObj2.Contains(obj))
+        {
+            EnterMonstr2(obj);
+            enter1 = false;
+            enter2 = true;
+        }
     }
 
     /// <summary>A creature came into the mouth zone: while the mouth waits, it becomes the one in the mouth, whichever was waited for.</summary>
@@ -50,7 +57,7 @@ public abstract partial class BitingMouth
         }
     }
 
-    public void ChelustEnterMyaso1(Myaso m) => EnterFood1(Food.Of(m), enterM1, m);
+    public void ChelustEnterMyaso1(Myaso m) => EnterFood1(Food.Of(m), enterM1, enterM2, m);
 
     public void ChelustEnterMyaso2(Myaso m) => EnterFood2(Food.Of(m), enterM2, m);
 
@@ -58,7 +65,7 @@ public abstract partial class BitingMouth
 
     public void ChelustExitMyaso2(Myaso m) => ExitFood(Food.Of(m), enterM1, enterM2, m, outer: false);
 
-    public void ChelustEnterTrava1(Trava t) => EnterFood1(Food.Of(t), enterT1, t);
+    public void ChelustEnterTrava1(Trava t) => EnterFood1(Food.Of(t), enterT1, enterT2, t);
 
     public void ChelustEnterTrava2(Trava t) => EnterFood2(Food.Of(t), enterT2, t);
 
@@ -183,7 +190,7 @@ public abstract partial class BitingMouth
         return true;
     }
 
-    private void EnterFood1<T>(Food food, List<T> outerList, T item) where T : Component
+    private void EnterFood1<T>(Food food, List<T> outerList, List<T> mouthList, T item) where T : Component
     {
         if (food.Removing)
         {
@@ -196,6 +203,13 @@ public abstract partial class BitingMouth
         }
         TakeFoodOuter(food);
         RunClip();
+        if (mouthList.Contains(item))
+        {
+            FoodEntersMouth();
+            TakeIntoMouth(food);
+            enter1 = false;
+            enter2 = true;
+        }
     }
 
     private void EnterFood2<T>(Food food, List<T> mouthList, T item) where T : Component
