@@ -50,6 +50,7 @@ internal sealed class BenchCommand(int width, int height)
         Print("planet_frame_ms_p50", Total(draw, simulation, 0.5));
         Print("planet_frame_ms_p99", Total(draw, simulation, 0.99));
         Print("sim_ms_p50", simulation.Median);
+        Print("rss_mb", MemoryBench.ResidentMegabytes());
         ReportStages(window, play);
         play.Release();
         driver.Runtime.Store.SetInt(StoredKeys.Level(FirstPlanet), TopLevel);
@@ -58,6 +59,10 @@ internal sealed class BenchCommand(int width, int height)
         play.WaitForOpening();
         (_, simulation) = Measure(driver, window, play);
         Print("sim_ms_p50_level10", simulation.Median);
+        play.Release();
+        (double heap, int card) = MemoryBench.Growth(driver, window.Renderer);
+        Print("heap_growth_mb", heap);
+        Print("card_resources_growth", card);
         return 0;
     }
 
