@@ -9,7 +9,8 @@ namespace Driftling.Rooms;
 /// </remarks>
 public enum WireKind : byte
 {
-    // Client to server.
+    // Client to server; the hello rides on the connection request: protocol, game version, player name.
+    Hello = 0,
     SetName = 1,
     CreateRoom = 2,
     JoinRoom = 3,
