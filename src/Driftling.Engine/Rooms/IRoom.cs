@@ -56,4 +56,7 @@ public interface IRoom
 
     /// <summary>Asks that the view belong to the master client from now on; the room accepts no other hand-over.</summary>
     void GiveToMaster(RoomView view) { }
+
+    /// <summary>Asks, as the master client, that the player become the master; false when this room cannot hand the role over.</summary>
+    bool MakeMaster(RoomPlayer player) => false;
 }
