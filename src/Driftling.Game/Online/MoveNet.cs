@@ -110,6 +110,8 @@ public sealed partial class MoveNet : Component
         if (rig is not null)
         {
             rig.AddForce(-rig.Velocity);
+            // The water holds an online creature back as it does a creature on a planet.
+            rig.LinearDrag = Move.SwimDrag;
             rig.Mass = Specifications.PlayerMass;
             maxSpeedPow = rig.Mass * 4f / Specifications.PlayerMass;
             maxSpeed0 = rig.Mass / Specifications.PlayerMass;

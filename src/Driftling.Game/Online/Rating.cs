@@ -26,9 +26,9 @@ public sealed class Rating : Component
     /// <summary>The local player's rank, from 1.</summary>
     public int num;
 
-    /// <summary>A number as the board writes it: the nearest whole number, halves to even.</summary>
+    /// <summary>A number as the board writes it: the nearest whole number, halves to even, and never "-0".</summary>
     public static string NumberText(float value) =>
-        MathF.Round(value, MidpointRounding.ToEven).ToString("0", CultureInfo.InvariantCulture);
+        (MathF.Round(value, MidpointRounding.ToEven) + 0f).ToString("0", CultureInfo.InvariantCulture);
 
     protected override void Start() => dnkText = Scene.Find(RoomObjects.Dna)?.GetComponent<UiText>();
 
