@@ -27,6 +27,10 @@ public sealed partial class RoomPeer : IRoom, IRoomLobby, IDisposable
         this.linkFactory = linkFactory;
     }
 
+    /// <summary>A peer over links from the host's <see cref="RoomLinkSource"/> service.</summary>
+    public static RoomPeer ForHost(Runtime runtime) =>
+        new(runtime, (runtime.GetService<RoomLinkSource>() ?? throw new InvalidOperationException("the host offers no room links")).Create);
+
     /// <summary>Registers this peer as the runtime's room and starts polling with its frames.</summary>
     public RoomPeer Install()
     {
@@ -129,11 +133,15 @@ public sealed partial class RoomPeer : IRoom, IRoomLobby, IDisposable
 
     public RoomPlayer? PlayerById(int id) => players.Find(p => p.Id == id);
 
+    /// <summary>Disconnects and takes this peer off the runtime, which is offline again.</summary>
     public void Dispose()
     {
         runtime.NetworkPoll -= Poll;
         CloseLink();
         State = RoomState.Offline;
+        runtime.RemoveService<IRoom>(this);
+        runtime.RemoveService<IRoomLobby>(this);
+        runtime.RemoveService(this);
     }
 
     private void AskForRoom(RoomMessage ask)
