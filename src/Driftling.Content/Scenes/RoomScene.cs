@@ -34,7 +34,7 @@ public static class RoomScene
         // The camera follows the local creature from its binding on.
         follow.Enabled = false;
 
-        if (RoomConnection.Peer(scene.Runtime) is { } peer)
+        if (Peer(scene.Runtime) is { } peer)
         {
             foreach ((string name, Node template) in RoomTemplates.All())
             {
@@ -43,6 +43,17 @@ public static class RoomScene
         }
         RoomArena.Compose(scene);
         Interface(scene, code, water);
+    }
+
+    /// <summary>The runtime's room peer, made on first use over the host's links; none when the host offers no links.</summary>
+    /// <remarks>The peer outlives this scene's reloads, so that leaving a room finds the lobby still connected.</remarks>
+    public static RoomPeer? Peer(Runtime runtime)
+    {
+        if (runtime.GetService<RoomPeer>() is { } peer)
+        {
+            return peer;
+        }
+        return runtime.GetService<RoomLinkSource>() is not null ? RoomPeer.ForHost(runtime).Install() : null;
     }
 
     // The lobby and the room manager on "Code", the canvas with the lobby, the in-room interface, the stick and the pause.

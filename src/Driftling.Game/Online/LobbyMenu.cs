@@ -63,6 +63,9 @@ public sealed class LobbyMenu : Component
 
     private int Language => local == 0 ? 0 : 1;
 
+    // Peers of different versions never meet; the host names the version it connects with.
+    private string GameVersion => Runtime.GetService<RoomLinkSource>()?.GameVersion ?? Runtime.Platform.AppVersion;
+
     protected override void Start()
     {
         BannerAds.DontView();
@@ -79,7 +82,7 @@ public sealed class LobbyMenu : Component
             playerName?.SetTextWithoutNotify(room.PlayerName);
             if (room.State == RoomState.Offline)
             {
-                room.Connect(Runtime.Platform.AppVersion);
+                room.Connect(GameVersion);
             }
         }
         roomName = RoomPrefix[Language] + Runtime.Random.Range(1, 9999).ToString(CultureInfo.InvariantCulture);
@@ -133,7 +136,7 @@ public sealed class LobbyMenu : Component
         {
             return;
         }
-        room.Connect(Runtime.Platform.AppVersion);
+        room.Connect(GameVersion);
         time2 = Time.Now;
         rep?.SetActive(false);
         textCon?.Text = ConnectingText[Language];

@@ -59,7 +59,7 @@ internal sealed class RoomPeers
             Random = new SystemRandomSource(Peers.Count + 1),
             Platform = new HeadlessPlatform(1280, 720),
         });
-        runtime.SetService(new RoomConnection(Hub.CreateLink));
+        runtime.SetService(new RoomLinkSource("1", Hub.CreateLink));
         runtime.LoadSceneNow(SceneIndex.Room);
         var peer = new Peer(runtime, clock);
         Peers.Add(peer);
