@@ -12,6 +12,7 @@ public static class GameScenes
         Add(catalog, SceneIndex.MainMenu, "MainMenuScene", MainMenuScene.Compose);
         Add(catalog, SceneIndex.Planet, "PlanetScene", PlanetScene.Compose);
         Add(catalog, SceneIndex.Editor, "EditorScene", Editor.EditorScene.Compose);
+        Add(catalog, SceneIndex.Room, "RoomScene", RoomScene.Compose);
         return catalog;
     }
 
