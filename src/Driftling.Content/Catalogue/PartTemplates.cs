@@ -39,6 +39,7 @@ public static class PartTemplates
         cube.anim0 = shape.Clips;
         cube.box = editor.AddComponent(PickBox(editor, shape, entry.Grad90)) as BoxCollider3D;
         editor.Layer = EditorLayers.PartBox;
+        FollowPointer(editor);
         editor.AddComponent(EditorBody());
         editor.AddComponent(cube);
         return new Pair(editor, play);
@@ -109,6 +110,27 @@ public static class PartTemplates
 
     /// <summary>The drag of an editor part at rest.</summary>
     private const float EditorRestingDrag = 5f;
+
+    // The editor's eyes look at the player's finger.
+    private static void FollowPointer(Node editor)
+    {
+        foreach (Node pupil in Descendants(editor).Where(n => n.Name == ModelNames.Pupil))
+        {
+            pupil.AddComponent<GlazPush>();
+        }
+    }
+
+    private static IEnumerable<Node> Descendants(Node node)
+    {
+        foreach (Node child in node.Children)
+        {
+            yield return child;
+            foreach (Node deeper in Descendants(child))
+            {
+                yield return deeper;
+            }
+        }
+    }
 
     // A box around every renderer of the model, in the template root's space, cut off at the skin: the root that
     // grows into the body stays out of it, so that the box rests on the skin with the part's origin just off it.
