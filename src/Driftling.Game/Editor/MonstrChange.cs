@@ -6,7 +6,7 @@ using Driftling.Game.Common;
 namespace Driftling.Game.Editor;
 
 /// <summary>The body shaper on "Monstr0": eases the body's length and six widths toward the sliders, applies and stores the skin, and makes the shop preview of a catalogue part.</summary>
-public sealed class MonstrChange : Component
+public sealed partial class MonstrChange : Component
 {
     /// <summary>The scene object that carries the shaper: the editor creature's root.</summary>
     public const string ObjectName = BodyDeformer.EditorCreatureName;

@@ -10,7 +10,7 @@ namespace Driftling.Game.Editor;
 /// content while out of view and slides back in. Painting a colour slot puts a part material on every mesh of the
 /// slot, on the part and on its mirror twin, and records it in the part's <see cref="Cube.MaterialNum"/>.
 /// </remarks>
-public sealed class Svoictva : Component
+public sealed partial class Svoictva : Component
 {
     /// <summary>The scene object that carries the panel.</summary>
     public const string ObjectName = "PanelChar";

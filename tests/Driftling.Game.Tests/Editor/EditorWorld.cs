@@ -89,6 +89,29 @@ internal sealed class EditorWorld
         Seconds(settle);
     }
 
+    /// <summary>Where a control shows on screen, in pixels from the bottom left: its centre.</summary>
+    public Vector2 ScreenOfControl(Node control)
+    {
+        Canvas canvas = control.GetComponentInParent<Canvas>()!;
+        canvas.UpdateLayout();
+        RectPixels pixels = canvas.ScreenRectOf(control, control.GetComponent<UiRect>()!.Rect);
+        return new Vector2(pixels.X + pixels.Width / 2f, pixels.Y + pixels.Height / 2f);
+    }
+
+    /// <summary>A quick stroke of a pressed pointer from one point to another, let go at once.</summary>
+    public void Stroke(Vector2 from, Vector2 to, int steps = 12)
+    {
+        Down(from);
+        Frames(1);
+        for (int i = 1; i <= steps; i++)
+        {
+            Move(Vector2.Lerp(from, to, i / (float)steps));
+            Frames(1);
+        }
+        Up(to);
+        Frames(1);
+    }
+
     public void Tap(Vector2 screen)
     {
         Down(screen);

@@ -60,6 +60,7 @@ internal sealed class BenchCommand(int width, int height)
         (_, simulation) = Measure(driver, window, play);
         Print("sim_ms_p50_level10", simulation.Median);
         play.Release();
+        Print("editor_frame_ms_p50", EditorBench.FrameMilliseconds(driver, window));
         (double heap, int card) = MemoryBench.Growth(driver, window.Renderer);
         Print("heap_growth_mb", heap);
         Print("card_resources_growth", card);

@@ -28,7 +28,7 @@ public static class EditorCard
     public static Parts Build(Node canvas, bool russian)
     {
         Node card = UiKit.Panel(canvas, Svoictva.ObjectName, Size);
-        card.Rect().Place(new Vector2(1, 0.5f), new Vector2(-Margin, 40), Size, new Vector2(1, 0.5f));
+        card.Rect().Place(new Vector2(1, 1), new Vector2(-Margin, -Margin), Size, new Vector2(1, 1));
         UiImage background = card.GetComponent<UiImage>()!;
 
         UiText name = Text(card, "Name", 20f, FontStyle.Bold, UiKit.Ink, -14, 28);

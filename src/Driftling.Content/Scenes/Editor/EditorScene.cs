@@ -19,7 +19,7 @@ public static class EditorScene
     public const float CanvasDistance = 10f;
 
     /// <summary>Half the height of the view, in world units: the creature fills about half the screen.</summary>
-    public const float ViewHalfHeight = 3.3f;
+    public const float ViewHalfHeight = 3.0f;
 
     /// <summary>The fade lies over every other canvas.</summary>
     private const int FadeSortOrder = 30;
@@ -33,9 +33,12 @@ public static class EditorScene
 
         Canvas canvas = UiKit.Canvas(scene, "Canvas", camera, CanvasDistance);
         EditorHud.Status(canvas.Node, russian);
+        EditorPanels.Wheels wheels = EditorPanels.BuildWheels(canvas.Node, russian);
         EditorCard.Parts card = EditorCard.Build(canvas.Node, russian);
         EditorCreature.Parts creature = EditorCreature.Build(scene, catalogue, card.Card);
+        EditorDish.Add(scene, creature.Root.Position);
         scene.Create(Sliders.ObjectName).AddComponent<Sliders>();
+        EditorPanels.Build(canvas.Node, wheels, card.Card, creature.Root);
 
         camera.Node.AddComponent<MouseButton>();
         CubeC controls = camera.Node.AddComponent<CubeC>();
@@ -49,6 +52,7 @@ public static class EditorScene
         Button saveButton = EditorHud.SaveButton(canvas.Node, russian);
         saveButton.onClick.AddListener(save.Go);
         EditorHud.Message(canvas.Node);
+        EditorPanels.Stats(canvas.Node, russian);
         scene.Create("BannerAds").AddComponent<BannerAds>();
     }
 
