@@ -196,19 +196,22 @@ public sealed partial class Cube : ITriggerStay3D, ITriggerExit3D
         {
             return;
         }
+        HoldDepth();
         if (nagatie)
         {
             if (a == 0f && b == 0f)
             {
                 return;
             }
+            rig.kinematic = false;
             rig.drag = DragWhileDragged;
             rig.AngularVelocity = Vector3.Zero;
             rig.Velocity = vForce * force;
             rig.useGravity = false;
             return;
         }
-        if (red)
+        // A part is judged by its first frame step; until then it has not been seen valid and cannot land.
+        if (red || !init)
         {
             return;
         }
@@ -227,7 +230,56 @@ public sealed partial class Cube : ITriggerStay3D, ITriggerExit3D
                 Butt();
             }
         }
+        Press();
+    }
+
+    /// <summary>A resting part's origin stays this far off the skin, times its size: its box ends a little short of it.</summary>
+    public const float SkinGap = 0.2f;
+
+    // Within this of its resting distance a part has settled.
+    private const float SettleBand = 0.03f;
+
+    // A resting side part is pressed toward the skin until it is within reach of its resting distance, and then
+    // placed there exactly and held still: it neither creeps over the skin nor rocks against it, and the same pose
+    // comes back the same after a save. A part the body has grown into steps straight out.
+    private void Press()
+    {
+        rig!.kinematic = false;
+        if (!grad90 && Scene.Systems.Get<Physics3DWorld>().Raycast(new Ray(Node.Position, dir), AttachReach, layerTrue, out RaycastHit3D skin))
+        {
+            float off = skin.Distance - SkinGap * MathF.Abs(Node.LocalScale.X);
+            if (off < SettleBand)
+            {
+                if (off != 0f)
+                {
+                    Node.Position += dir * off;
+                }
+                rig.Velocity = Vector3.Zero;
+                rig.kinematic = true;
+                return;
+            }
+        }
         rig.AddForce(dir * PressForce);
+    }
+
+    // Parts move in the screen's plane only: a side part stays at the depth of the body's widest pair, where its
+    // rays meet the skin, and contacts with the rounded body never push it forward or back.
+    private void HoldDepth()
+    {
+        if (grad90 || rig is null)
+        {
+            return;
+        }
+        Vector3 at = Node.LocalPosition;
+        if (at.Z != 0f)
+        {
+            Node.LocalPosition = at with { Z = 0f };
+        }
+        Vector3 velocity = rig.Velocity;
+        if (velocity.Z != 0f)
+        {
+            rig.Velocity = velocity with { Z = 0f };
+        }
     }
 
     /// <summary>The orientation search: turns the part through 36 angles until its forward ray meets the body; true when attached.</summary>

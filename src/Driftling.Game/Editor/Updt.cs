@@ -50,10 +50,13 @@ public sealed class Updt : Component
 
     private static Cube? Target => CubeC.Placed(obj);
 
+    // Only a bought part below its last level can rise: the price of a level belongs to a part the player owns.
+    private static Cube? Upgradable => Target is { byuing: true } part && part.level < part.maxLvl ? part : null;
+
     /// <summary>Opens the upgrade dialog: the abilities now and after one more level, and its price.</summary>
     public void Upd0()
     {
-        if (Target is not { } part || part.level >= part.maxLvl)
+        if (Upgradable is not { } part)
         {
             return;
         }
@@ -89,7 +92,7 @@ public sealed class Updt : Component
     public void Upd()
     {
         panel?.SetActive(false);
-        if (Target is not { } part || part.level >= part.maxLvl)
+        if (Upgradable is not { } part)
         {
             return;
         }

@@ -59,6 +59,7 @@ internal sealed class BenchCommand(int width, int height)
         play.WaitForOpening();
         (_, simulation) = Measure(driver, window, play);
         Print("sim_ms_p50_level10", simulation.Median);
+        Print("editor_frame_ms_p50", EditorBench.FrameMilliseconds(driver, window));
         return 0;
     }
 

@@ -42,6 +42,10 @@ internal sealed class TourCommand(string outDir, string language, int width, int
         {
             new PlanetTour(driver, Stop).Run();
         }
+        if (only is null or "editor")
+        {
+            new EditorTour(driver, Stop).Run();
+        }
 
         Console.WriteLine($"tour_stops {stops.Count}");
         return 0;

@@ -19,9 +19,10 @@ public static class EditorCreature
     public const float Depth = Spawn.PartDepth;
 
     /// <summary>The creature sits a little above the middle of the screen, clear of the save button.</summary>
-    public const float Height = 0.15f;
+    public const float Height = 0.35f;
 
     private const float HandleRadius = 0.16f;
+    private const float HandlesAway = 90000f;
     private static readonly Color HandleColour = Color.Hex("#5EF2D6");
 
     public sealed record Parts(Node Root, Node Body, MonstrChange Shaper, Spauwn Loader, Node Handles, Node[] Points);
@@ -39,6 +40,8 @@ public static class EditorCreature
         renderer.Material = catalogue.Skin(0);
 
         (Node group, Node[] points) = Handles(scene, root);
+        // The handles wait out of view until the body is tapped.
+        group.LocalPosition = group.LocalPosition with { X = HandlesAway };
         var shaper = new MonstrChange { o = body.Body, sv = card, chasti = catalogue, skelet = group, sk = points };
         root.AddComponent(shaper);
         var loader = new Spauwn { chasti = catalogue, rod = root };

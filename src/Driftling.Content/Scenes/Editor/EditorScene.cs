@@ -19,7 +19,7 @@ public static class EditorScene
     public const float CanvasDistance = 10f;
 
     /// <summary>Half the height of the view, in world units: the creature fills about half the screen.</summary>
-    public const float ViewHalfHeight = 3.3f;
+    public const float ViewHalfHeight = 3.0f;
 
     /// <summary>The fade lies over every other canvas.</summary>
     private const int FadeSortOrder = 30;
@@ -36,6 +36,7 @@ public static class EditorScene
         EditorPanels.Wheels wheels = EditorPanels.BuildWheels(canvas.Node, russian);
         EditorCard.Parts card = EditorCard.Build(canvas.Node, russian);
         EditorCreature.Parts creature = EditorCreature.Build(scene, catalogue, card.Card);
+        EditorDish.Add(scene, creature.Root.Position);
         scene.Create(Sliders.ObjectName).AddComponent<Sliders>();
         EditorPanels.Build(canvas.Node, wheels, card.Card, creature.Root);
 
