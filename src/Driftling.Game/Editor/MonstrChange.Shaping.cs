@@ -28,6 +28,17 @@ public sealed partial class MonstrChange
     /// <summary>The selected handle glows amber; the others keep their own colour.</summary>
     private static readonly Color SelectedTint = Color.Hex("#FFC857");
 
+    // The handles wait out of view until the body is pressed.
+    protected override void Start() => HideHandles();
+
+    private void HideHandles()
+    {
+        if (skelet is not null)
+        {
+            skelet.LocalPosition = skelet.LocalPosition with { X = HandlesAwayX, Z = HandleGroupDepth };
+        }
+    }
+
     protected override void LateStep()
     {
         if (MouseButton.push)
@@ -52,10 +63,7 @@ public sealed partial class MonstrChange
                 {
                     SetHandleLayer(i, EditorLayers.Rest);
                 }
-                if (skelet is not null)
-                {
-                    skelet.LocalPosition = skelet.LocalPosition with { X = HandlesAwayX, Z = HandleGroupDepth };
-                }
+                HideHandles();
             }
         }
         Transformation();
