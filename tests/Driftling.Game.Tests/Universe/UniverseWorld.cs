@@ -36,6 +36,7 @@ internal sealed class UniverseWorld
         errorsBefore = Log.ErrorCount;
         Runtime.LoadSceneNow(SceneIndex.Universe);
         Assert.True(Until(() => Scene.Find("Curtain") is null), "the map's interface shows");
+        Loaded = -1;
     }
 
     private readonly int errorsBefore;
@@ -56,7 +57,7 @@ internal sealed class UniverseWorld
 
     public Camera Camera => Flight.GetComponent<Camera>()!;
 
-    /// <summary>The build index of the scene loaded last.</summary>
+    /// <summary>The build index of the scene the map left for; -1 while it shows.</summary>
     public int Loaded { get; private set; } = -1;
 
     public void Frames(int count = 1)
@@ -99,9 +100,15 @@ internal sealed class UniverseWorld
 
     public void Release(Vector2 screen) => Runtime.Input.QueuePointer(Pointer.MouseId, PointerEventKind.Up, TopLeft(screen));
 
-    /// <summary>Where a node shows on screen now.</summary>
+    /// <summary>Where a node shows on screen now: a control's centre, or a world point.</summary>
     public Vector2 OnScreen(Node node)
     {
+        if (node.GetComponent<UiRect>() is { } rect && node.GetComponentInParent<Canvas>() is { } canvas)
+        {
+            canvas.UpdateLayout();
+            RectPixels pixels = canvas.ScreenRectOf(node, rect.Rect);
+            return new Vector2(pixels.X + pixels.Width / 2f, pixels.Y + pixels.Height / 2f);
+        }
         Vector3 p = Camera.WorldToScreenPoint(node.Position);
         return new Vector2(p.X, p.Y);
     }
