@@ -47,6 +47,11 @@ internal sealed class TourCommand(string outDir, string language, int width, int
             new EditorTour(driver, Stop).Run();
         }
 
+        if (only is null or "universe")
+        {
+            new UniverseTour(driver, Stop).Run();
+        }
+
         Console.WriteLine($"tour_stops {stops.Count}");
         return 0;
     }
