@@ -11,6 +11,7 @@ public static class GameScenes
         var catalog = new SceneCatalog();
         Add(catalog, SceneIndex.MainMenu, "MainMenuScene", MainMenuScene.Compose);
         Add(catalog, SceneIndex.Planet, "PlanetScene", PlanetScene.Compose);
+        Add(catalog, SceneIndex.Runner, "RunnerScene", RunnerScene.Compose);
         return catalog;
     }
 

@@ -37,6 +37,10 @@ internal sealed class TourCommand(string outDir, string language, int width, int
         {
             new PlanetTour(driver, Stop).Run();
         }
+        if (only is null or "runner")
+        {
+            new RunnerTour(driver, Stop).Run();
+        }
 
         Console.WriteLine($"tour_stops {stops.Count}");
         return 0;
