@@ -67,6 +67,7 @@ public sealed class PlanetHud
         controls.Rect().Stretch();
         Button pauseButton = UiKit.IconButton(controls, PauseName, UiIcon.Pause, 44f);
         pauseButton.Node.Rect().Place(new Vector2(1, 1), new Vector2(-Margin, -Margin), new Vector2(44), new Vector2(1, 1));
+        AbilityButtons.Add(controls);
         controls.SetActive(false);
         Stick(scene, canvas.Node, pauseButton.Node);
         AchievementBanner(canvas.Node);

@@ -101,6 +101,9 @@ public static class Layers
             yield return (FiredArrow, solid);
         }
         yield return (BiteZone, Meat);
+        // A fired arrow is spent on grass and meat as on a body.
+        yield return (FiredArrow, Grass);
+        yield return (FiredArrow, Meat);
         yield return (GrazeZone, Meat);
         yield return (GrazeZone, Grass);
         yield return (ProboscisZone, Grass);
