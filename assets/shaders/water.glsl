@@ -23,6 +23,8 @@ uniform vec3 u_eye;
 uniform vec2 u_resolution;
 uniform vec4 _Color;
 uniform vec4 _WaterScale;
+// 0 (the default) the full lit surface; 1 calm water, the lower graphics levels' cheaper look.
+uniform vec4 _Calm;
 // The floor tiles, painted here rather than in a pass of their own: xy is where the picture starts, zw one over a tile.
 uniform sampler2D _FloorTex;
 uniform vec4 _FloorTile;
@@ -78,14 +80,15 @@ void main()
 
     float light = caustics(world * 0.75 + vec2(0.0, t * 0.03), t * 0.35);
     // Kept soft, so that the light plays behind the creatures and the interface instead of competing with them.
-    colour += vec3(0.09, 0.27, 0.29) * light * (0.14 + 0.36 * depth);
+    float surface = 1.0 - 0.55 * clamp(_Calm.x, 0.0, 1.0);
+    colour += vec3(0.09, 0.27, 0.29) * light * (0.14 + 0.36 * depth) * surface;
 
     // Motes far away move less than the camera, nearer ones more: the parallax shows motion.
     vec2 eye = u_eye.xy / scale;
     vec2 screen = (v_screen - 0.5) * vec2(u_resolution.x / max(u_resolution.y, 1.0), 1.0) * 10.0;
     float far = motes(screen * 1.6 + eye * 0.35 * 1.6, t, 0.09);
     float near = motes(screen * 0.9 + eye * 0.7 * 0.9 + 17.0, t * 1.3, 0.07);
-    colour += vec3(0.45, 0.75, 0.72) * far * 0.35 + vec3(0.70, 0.95, 0.90) * near * 0.45;
+    colour += vec3(0.45, 0.75, 0.72) * far * 0.35 + vec3(0.70, 0.95, 0.90) * near * 0.45 * surface;
 
     vec2 centred = v_screen - 0.5;
     float vignette = 1.0 - smoothstep(0.35, 0.85, length(centred * vec2(1.1, 1.0)));

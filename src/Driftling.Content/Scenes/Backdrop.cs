@@ -1,5 +1,6 @@
 using System.Numerics;
 using Driftling.Engine;
+using Driftling.Game.Frontend;
 
 namespace Driftling.Content.Scenes;
 
@@ -29,7 +30,10 @@ public static class Backdrop
             covered.clear = CameraClear.Depth;
         }
         Node node = scene.Create("WaterPlane");
-        node.AddComponent<BackdropRenderer>().material = new Material("water") { Name = "Water", RenderQueue = RenderQueue.Background };
+        var material = new Material("water") { Name = "Water", RenderQueue = RenderQueue.Background };
+        // Every water starts lit; the settings calm it on the lower graphics levels.
+        material.SetFloat(Settings.CalmProperty, 0f);
+        node.AddComponent<BackdropRenderer>().material = material;
         return node;
     }
 }
