@@ -14,6 +14,7 @@ public static class GameScenes
         Add(catalog, SceneIndex.Planet, "PlanetScene", PlanetScene.Compose);
         Add(catalog, SceneIndex.Editor, "EditorScene", Editor.EditorScene.Compose);
         Add(catalog, SceneIndex.Room, "RoomScene", RoomScene.Compose);
+        Add(catalog, SceneIndex.Runner, "RunnerScene", RunnerScene.Compose);
         return catalog;
     }
 

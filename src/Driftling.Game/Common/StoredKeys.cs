@@ -11,6 +11,9 @@ public static class StoredKeys
     /// <summary>The planet slot remembered while the online or runner creature is selected.</summary>
     public const string LastPlanet = "LastPlanet";
 
+    /// <summary>The best runner score.</summary>
+    public const string RunnerHighScore = "RunnerHighScore";
+
     /// <summary>The interface language: 0 Russian, any other value English.</summary>
     public const string Localization = "localization";
 

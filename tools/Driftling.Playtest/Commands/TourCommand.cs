@@ -52,6 +52,11 @@ internal sealed class TourCommand(string outDir, string language, int width, int
             new UniverseTour(driver, Stop).Run();
         }
 
+        if (only is null or "runner")
+        {
+            new RunnerTour(driver, Stop).Run();
+        }
+
         Console.WriteLine($"tour_stops {stops.Count}");
         return 0;
     }
