@@ -41,6 +41,7 @@ internal sealed class TourCommand(string outDir, string language, int width, int
         if (only is null or "planet")
         {
             new PlanetTour(driver, Stop).Run();
+            new HuntTour(driver, Stop).Run();
         }
         if (only is null or "editor")
         {
