@@ -52,6 +52,9 @@ internal sealed class LoadClient(int port, string room, bool opens, int index)
 
     public int Doubled { get; private set; }
 
+    /// <summary>Bytes received so far, transport headers included.</summary>
+    public long BytesReceived => link.BytesReceived;
+
     public void Start() => link.Connect("load", $"L{index}", RoomLimits.DisconnectTimeoutMs);
 
     /// <summary>Calls sent from the start to the end are counted, and trips of what was sent then are timed.</summary>
