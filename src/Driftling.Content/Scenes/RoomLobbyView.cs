@@ -129,13 +129,14 @@ public static class RoomLobbyView
         pill.preserveAspect = false;
         pill.Node.Rect().Stretch(0, 2, 0, 2);
         UiText label = UiKit.Label(row, "RowLabel", "", RowSize, 16f, FontStyle.SemiBold, TextAnchor.MiddleLeft);
-        label.Node.Rect().Stretch(12, 0, 12, 0);
+        label.Node.Rect().Stretch(12, 0, 70, 0);
         label.wrap = false;
+        UiText count = UiKit.Label(row, "RowCount", "", new Vector2(60, RowSize.Y), 14f, FontStyle.Regular, TextAnchor.MiddleRight, UiKit.Muted);
+        count.Node.Rect().Place(new Vector2(1, 0.5f), new Vector2(-12, 0), new Vector2(60, RowSize.Y), new Vector2(1, 0.5f));
         Button press = row.AddComponent<Button>();
         press.targetGraphic = pill;
         press.hoverTint = new Color(1, 1, 1, 2.2f);
-        var panel = row.AddComponent(new RoomPanel { text = label });
-        press.onClick.AddListener(((RoomPanel)panel).Connect);
+        row.AddComponent(new RoomPanel { text = label, count = count });
         row.SetActive(false);
         return row;
     }
