@@ -20,12 +20,13 @@ internal sealed class RoomTour(PlayDriver driver, Action<string> stop)
     private const string Row = RoomLobbyView.RowName + "(Clone)";
 
     /// <summary>The second player swims up to this offset from the tour's player, to be in view.</summary>
-    private static readonly Vector3 Beside = new(5.5f, 1.5f, 0f);
+    private static readonly Vector3 Beside = new(-5.5f, -1f, 0f);
 
     public void Run()
     {
         KeyValueStore store = driver.Runtime.Store;
         PlanetPlay.WriteGrazer(store, CreatureSlot.Online);
+        CreatureSave.WriteSkin(store, CreatureSlot.Online, 4);
         store.SetString(StoredKeys.CreatureName(CreatureSlot.Online), "Driftling");
         CreatureSlot.SelectPlanet(store, CreatureSlot.Online);
         driver.Runtime.LoadScene(SceneIndex.Room);
@@ -105,5 +106,6 @@ internal sealed class RoomTour(PlayDriver driver, Action<string> stop)
         save.Parts.Add(CreatureSheet.Part(1, new Vector3(0f, -half, 0f), new Vector2(0f, -1f), 0.55f));
         save.Parts.Add(CreatureSheet.Part(jaw, new Vector3(0f, half, 0f), new Vector2(0f, 1f), 0.5f));
         save.Write(store, CreatureSlot.Online);
+        CreatureSave.WriteSkin(store, CreatureSlot.Online, save.Skin);
     }
 }
