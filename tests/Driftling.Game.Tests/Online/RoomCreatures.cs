@@ -10,7 +10,9 @@ namespace Driftling.Game.Tests.Online;
 /// <summary>Online creatures to write into a game's save, and what a peer shows of a built one.</summary>
 internal static class RoomCreatures
 {
-    private static readonly Vector3 Upright = new(270f, 90f, 0f);
+    // As the editor leaves a part on the centre line: working end ahead above the middle, behind below it.
+    private static readonly Vector3 Ahead = new(90f, 90f, 0f);
+    private static readonly Vector3 Behind = new(-90f, 90f, 0f);
 
     /// <summary>An eye on the face and a tail below.</summary>
     public static Action<KeyValueStore> Swimmer => store => Write(store, 1f, Part(PartKind.FrontEye, new Vector3(0, 0, -1), 0.6f), Part(PartKind.Tail, new Vector3(0, -1.25f, 0), 0.5f));
@@ -31,11 +33,11 @@ internal static class RoomCreatures
     {
         Id = PartCatalogue.Data.Parts.ToList().FindIndex(p => p.Kind == kind) + 1,
         Position = at,
-        Rotation = Upright,
+        Rotation = at.Y >= 0f ? Ahead : Behind,
         Turn = 90f,
         Scale = new Vector3(scale),
         Mirrored = mirrored,
-        Materials = [4, 10, 2, 3],
+        Materials = (int[])PartCatalogue.Data.Parts[PartCatalogue.Data.Parts.ToList().FindIndex(p => p.Kind == kind)].MaterialNum.Clone(),
     };
 
     private static void Write(KeyValueStore store, float length, params SavedPart[] parts)

@@ -128,4 +128,29 @@ public sealed class RoomPlayTests
         room.Frames(5);
         Assert.All(room.Peers, peer => Assert.Equal("[Борис]: Привет, рыбки!", peer.Scene.Find(RoomObjects.ChatText)!.GetComponent<UiText>()!.Text));
     }
+
+    [Fact]
+    public void A_grazer_on_the_master_eats_grass_and_every_peer_sees_the_points_and_the_grass_come_back_at_one_spot()
+    {
+        var room = new RoomPeers();
+        room.Add("Anna", RoomCreatures.Grazer);
+        room.Add("Борис", RoomCreatures.Swimmer);
+        room.InOneRoom();
+        room.Frames(60);
+        Specifications grazer = room[0].Mine!;
+        Node mouth = grazer.GetComponentInChildren<Driftling.Game.Play.Parts.Hobotok>()!.Node;
+        TravaNetwork grass = room[0].Scene.FindComponents<TravaNetwork>()[0];
+        int id = grass.GetComponent<RoomView>()!.ViewId;
+
+        room.Act(room[0], () => grass.trava!.rig!.MovePosition(new Vector2(mouth.Position.X, mouth.Position.Y)));
+        room.WaitUntil(() => grazer.dnk > 0f, "a meal", 20);
+        room.Frames(60);
+
+        Specifications onOther = room[1].Creatures[grazer.Name];
+        Assert.Equal(grazer.dnk, onOther.dnk);
+        Assert.Equal(grazer.maxDnk, onOther.maxDnk);
+        Vector3 there = room[1].Room.FindView(id)!.Node.Position;
+        Assert.True(Vector3.Distance(grass.Node.Position, there) < 0.01f, $"grass at {grass.Node.Position} and {there}");
+        Assert.Equal(TravaNetwork.FreshScale.X, room[1].Room.FindView(id)!.Node.LocalScale.X, 3);
+    }
 }
