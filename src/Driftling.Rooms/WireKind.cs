@@ -16,6 +16,7 @@ public enum WireKind : byte
     JoinRoom = 3,
     JoinRandom = 4,
     LeaveRoom = 5,
+    SetMaster = 6,
 
     // Both ways; from the server with the sender's number first.
     Create = 10,

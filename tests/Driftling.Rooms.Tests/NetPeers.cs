@@ -26,13 +26,13 @@ internal sealed class NetPeers : IDisposable
     public RoomPeer this[int index] => Peers[index];
 
     /// <summary>A new peer with a "Probe" template, connected and in the lobby.</summary>
-    public RoomPeer Add(string version = "1", string? name = null)
+    public RoomPeer Add(string version = "1", string? name = null, int? viaPort = null)
     {
         var scenes = new SceneCatalog();
         scenes.Add(0, "Room", static _ => { });
         var runtime = new Runtime(new RuntimeSetup { Clock = new ManualClock(), Scenes = scenes });
         runtime.LoadSceneNow(0);
-        int port = Server.Port;
+        int port = viaPort ?? Server.Port;
         var peer = new RoomPeer(runtime, () => new NetRoomLink("127.0.0.1", port)).Install();
         peer.PlayerName = name ?? $"P{Peers.Count}";
         peer.AddTemplate("Probe", Probe.Template());
@@ -86,11 +86,26 @@ internal sealed class NetPeers : IDisposable
         }
     }
 
-    public void Frames()
+    public void Frames(double seconds = 1.0 / 60)
     {
         foreach (Runtime runtime in Runtimes)
         {
-            runtime.RunFrame(1.0 / 60);
+            runtime.RunFrame(seconds);
+        }
+    }
+
+    /// <summary>Runs frames at the pace of real time for a while, calling the step before each frame with the real seconds since the last.</summary>
+    public void RealTime(double seconds, Action<double> step)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        double last = 0;
+        while (clock.Elapsed.TotalSeconds < seconds)
+        {
+            double now = clock.Elapsed.TotalSeconds;
+            step(now - last);
+            Frames(now - last);
+            last = now;
+            Thread.Sleep(15);
         }
     }
 

@@ -55,6 +55,12 @@ public sealed class RoomServiceTests
         // The room's object is now written by the new master, and its stream reaches the others.
         net[1].FindView(meatId)!.Node.GetComponent<Probe>()!.Streamed = 4;
         net.WaitUntil(() => net.Copies(meatId)[2]!.Streamed == 4, "the new master's stream");
+
+        // Only the master hands the role on, and only to a player in the room.
+        Assert.False(net[2].MakeMaster(net[2].LocalPlayer!));
+        Assert.False(net[1].MakeMaster(new RoomPlayer(1, "gone")));
+        Assert.True(net[1].MakeMaster(net[2].LocalPlayer!));
+        net.WaitUntil(() => net[2].IsMasterClient && !net[1].IsMasterClient, "the handed-on role");
     }
 
     [Fact]

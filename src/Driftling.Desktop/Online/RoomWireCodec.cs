@@ -44,6 +44,8 @@ public sealed class RoomWireCodec
                 return writer.Span;
             case RoomMessage.Ownership m:
                 return writer.Begin(WireKind.Ownership).Int(m.ViewId).Int(m.Owner).Span;
+            case RoomMessage.SetMaster m:
+                return writer.Begin(WireKind.SetMaster).Int(m.Player).Span;
             default:
                 return [];
         }

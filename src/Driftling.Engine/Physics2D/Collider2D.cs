@@ -20,6 +20,7 @@ public abstract class Collider2D : Component
 
     [Template] private Vector2 offset;
     [Template] private bool isTrigger;
+    [Template] private float friction = DefaultFriction;
 
     internal Physics2DWorld? World;
     internal Body2D? Owner;
@@ -44,6 +45,17 @@ public abstract class Collider2D : Component
         {
             offset = value;
             Dirty = true;
+        }
+    }
+
+    /// <summary>How much the shape holds back what slides along it: 0 is ice; contacts use the geometric mean of both shapes.</summary>
+    public float Friction
+    {
+        get => friction;
+        set
+        {
+            friction = value;
+            Fixture?.Friction = value;
         }
     }
 
@@ -160,7 +172,7 @@ public abstract class Collider2D : Component
         Fixture = target.CreateFixture(CreateShape());
         Fixture.Tag = this;
         Fixture.IsSensor = isTrigger;
-        Fixture.Friction = DefaultFriction;
+        Fixture.Friction = friction;
         Fixture.Restitution = 0f;
         AppliedLayer = -1;
         Dirty = true;

@@ -78,6 +78,10 @@ internal sealed class LoopbackRoom(string name, int maxPlayers)
                 }
                 Others(from, relayed);
                 break;
+            case RoomMessage.SetMaster set when sender == MasterId && Members.Any(m => m.PlayerId == set.Player):
+                MasterId = set.Player;
+                Members.ForEach(m => m.Deliver(new RoomMessage.MasterChanged(MasterId)));
+                break;
             case RoomMessage.Ownership ownership when ownership.Owner == MasterId && HasView(ownership.ViewId):
                 Owners[ownership.ViewId] = MasterId;
                 Members.ForEach(m => m.Deliver(ownership));

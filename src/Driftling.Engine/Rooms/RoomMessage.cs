@@ -37,6 +37,9 @@ public abstract record RoomMessage
 
     public sealed record MasterChanged(int Master) : RoomMessage;
 
+    /// <summary>The master asks that another player take the role.</summary>
+    public sealed record SetMaster(int Player) : RoomMessage;
+
     /// <summary>A network creation; <paramref name="Owner"/> is 0 for a room-owned object.</summary>
     public sealed record Create(int ViewId, string Template, Vector3 Position, Quaternion Rotation, object[] Values, int Creator, int Owner) : RoomMessage;
 

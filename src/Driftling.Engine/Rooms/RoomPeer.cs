@@ -133,6 +133,19 @@ public sealed partial class RoomPeer : IRoom, IRoomLobby, IDisposable
 
     public RoomPlayer? PlayerById(int id) => players.Find(p => p.Id == id);
 
+    public bool MakeMaster(RoomPlayer player)
+    {
+        if (!IsMasterClient || PlayerById(player.Id) is null)
+        {
+            return false;
+        }
+        if (player.Id != localId)
+        {
+            link?.Send(new RoomMessage.SetMaster(player.Id));
+        }
+        return true;
+    }
+
     /// <summary>Disconnects and takes this peer off the runtime, which is offline again.</summary>
     public void Dispose()
     {

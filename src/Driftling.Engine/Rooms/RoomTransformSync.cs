@@ -16,6 +16,9 @@ public sealed class RoomTransformSync : Component, IRoomStreamed
     public const double PlaybackDelay = 2.0 / RoomLimits.StreamsPerSecond;
 
     private const double MaxExtrapolation = 0.25;
+
+    // Playback runs at most this much faster or slower than real time while it catches up with the owner's clock.
+    private const double ClockSlew = 0.1;
     private const int MaxSnapshots = 8;
 
     /// <summary>Whether the rotation travels.</summary>
@@ -30,6 +33,7 @@ public sealed class RoomTransformSync : Component, IRoomStreamed
     private readonly List<Snapshot> snapshots = [];
     private RoomView? view;
     private double clockOffset;
+    private double targetOffset;
     private bool haveOffset;
 
     /// <summary>True once a placement from the owner has arrived.</summary>
@@ -66,21 +70,28 @@ public sealed class RoomTransformSync : Component, IRoomStreamed
             snapshots.Clear();
             return;
         }
+        double slew = ClockSlew * Time.UnscaledDelta;
+        clockOffset += Math.Clamp(targetOffset - clockOffset, -slew, slew);
         Show(Time.RealNow + clockOffset - PlaybackDelay);
     }
 
     private void Take(Snapshot snapshot, double now)
     {
         // The owner's clock maps onto ours by the quickest arrival seen; slower arrivals only wait longer.
+        // Playback eases toward that mapping rather than jumping, so a lucky fast send shows as no jerk.
         double offset = snapshot.Time - now;
-        if (!haveOffset || offset > clockOffset)
+        if (!haveOffset)
         {
-            clockOffset = offset;
+            clockOffset = targetOffset = offset;
             haveOffset = true;
+        }
+        else if (offset > targetOffset)
+        {
+            targetOffset = offset;
         }
         else
         {
-            clockOffset += (offset - clockOffset) * 0.02;
+            targetOffset += (offset - targetOffset) * 0.02;
         }
         if (snapshots.Count > 0 && snapshot.Time <= snapshots[^1].Time)
         {

@@ -131,7 +131,7 @@ public abstract class BodyBuilder : Component
     public void NewCol(CircleCollider2D col, Node container)
     {
         Node at = col.Node;
-        bool mouth = at.GetComponent<Chelust2>() is not null || at.GetComponent<Hobotok>() is not null || at.GetComponent<Hobotok2>() is not null;
+        bool mouth = at.GetComponent<BitingMouth>() is not null || at.GetComponent<Hobotok>() is not null;
         if (mouth && colliderTemplate is not null)
         {
             NewSpawn.ReplaceWithStandIn(col, colliderTemplate);

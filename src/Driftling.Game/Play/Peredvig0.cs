@@ -66,6 +66,9 @@ public sealed partial class Peredvig0 : Component
     private BotMove? bm;
     private float time;
 
+    /// <summary>The creature carries the runner course's control, whose tails beat at full speed without steering.</summary>
+    private bool runner;
+
     protected override void OnEnable() => animSpeed = -1f;
 
     protected override void Start()
@@ -75,6 +78,7 @@ public sealed partial class Peredvig0 : Component
             Remove();
         }
         a10 = a20 = Vector2.Zero;
+        runner = GetComponent<Runner.MoveRunner>() is not null;
         time = (float)Time.Now;
         aa = 0.1f;
         spec = GetComponent<Specifications>();

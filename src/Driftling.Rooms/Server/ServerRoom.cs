@@ -108,6 +108,7 @@ internal sealed class ServerRoom(string version, string name, int maxPlayers, Se
         WireKind.Call => TakeCall(from, ref message),
         WireKind.Streams => TakeStreams(from, ref message, delivery),
         WireKind.Ownership => TakeOwnership(ref message),
+        WireKind.SetMaster => TakeSetMaster(from, ref message),
         _ => false,
     };
 
@@ -212,6 +213,20 @@ internal sealed class ServerRoom(string version, string name, int maxPlayers, Se
         taken.ForEach(e => writer.Raw(e));
         Others(from, writer.Span, delivery);
         return taken.Count == count;
+    }
+
+    private bool TakeSetMaster(ServerPeer from, ref WireReader message)
+    {
+        int player = message.Int();
+        message.Finish();
+        if (from.PlayerId != MasterId || !Members.Exists(m => m.PlayerId == player))
+        {
+            return false;
+        }
+        MasterId = player;
+        byte[] changed = writer.Begin(WireKind.MasterChanged).Int(MasterId).ToArray();
+        Members.ForEach(m => m.Send(changed));
+        return true;
     }
 
     private bool TakeOwnership(ref WireReader message)

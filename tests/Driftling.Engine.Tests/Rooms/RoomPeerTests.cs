@@ -111,6 +111,12 @@ public sealed class RoomPeerTests
         Assert.All(room.Copies(roomOwnedId).Skip(1), Assert.NotNull);
         Assert.All(room.Copies(ownId).Skip(1), Assert.Null);
         Assert.True(room[1].FindView(roomOwnedId)!.IsMine);
+
+        Assert.False(room[2].MakeMaster(room[2].LocalPlayer!));
+        Assert.True(room[1].MakeMaster(room[2].LocalPlayer!));
+        room.Frames();
+        Assert.True(room[2].IsMasterClient);
+        Assert.True(room[2].FindView(roomOwnedId)!.IsMine);
     }
 
     [Fact]
