@@ -80,6 +80,7 @@ public static class Program
         pace.SetAction(parsed => Guarded(() => new PaceCommand(parsed.GetValue(planets)).Run()));
 
         var root = new RootCommand("Plays Driftling through its pointer and keys, takes pictures and measures it") { tour, bench, pace, clicks, gallery, ads };
+        Rooms.RoomCommands.AddTo(root, Guarded);
         return root.Parse(args).Invoke();
     }
 

@@ -39,6 +39,9 @@ public sealed class GameSession : IDisposable
 
     public HostSettings Host { get; }
 
+    /// <summary>Where the game's rooms are, and whether this game serves them itself.</summary>
+    public RoomHosting Rooms => rooms;
+
     /// <summary>Holds the data folder, reads config.json, starts the log and the store, opens the window and loads the main menu.</summary>
     /// <param name="options">What the command line asked for.</param>
     /// <param name="version">The game's version.</param>
