@@ -19,6 +19,9 @@ public static class RoomHud
     public const int BoardRows = 5;
 
     private const float Margin = 14f;
+
+    /// <summary>The chat stands this far from the right edge, clear of the ability buttons' column.</summary>
+    private const float ChatRight = 108f;
     private const int PortraitPixels = 128;
     private static readonly Vector2 BarSize = new(150, 10);
     private static readonly Vector2 ChatSize = new(260, 140);
@@ -32,6 +35,8 @@ public static class RoomHud
         Corner(hud, lobby, texts);
         Board(scene, hud);
         Chat(scene, hud, texts);
+        // The local creature's own ability controllers bring up the buttons of the organs it has.
+        AbilityButtons.Add(hud);
         hud.SetActive(false);
         return hud;
     }
@@ -136,7 +141,7 @@ public static class RoomHud
     private static void Chat(Scene scene, Node hud, LocalizationMulti texts)
     {
         Node panel = UiKit.Panel(hud, ChatPanelName, ChatSize);
-        panel.Rect().Place(new Vector2(1, 0), new Vector2(-Margin, Margin), ChatSize, new Vector2(1, 0));
+        panel.Rect().Place(new Vector2(1, 0), new Vector2(-ChatRight, Margin), ChatSize, new Vector2(1, 0));
         UiText lines = UiKit.Label(panel, RoomObjects.ChatText, "", new Vector2(240, 88), 13f, FontStyle.Regular, TextAnchor.LowerLeft);
         lines.Node.Rect().Place(new Vector2(0.5f, 1), new Vector2(0, -8), new Vector2(240, 88), new Vector2(0.5f, 1));
         lines.shrinkToFit = false;
@@ -157,13 +162,13 @@ public static class RoomHud
         field.onEndEdit.AddListener(_ => roomChat.ChatText());
 
         Button toggle = UiKit.Button(hud, ChatToggleName, "", new Vector2(112, 26), UiKit.Muted);
-        toggle.Node.Rect().Place(new Vector2(1, 0), new Vector2(-Margin, Margin + ChatSize.Y + 4), new Vector2(112, 26), new Vector2(1, 0));
+        toggle.Node.Rect().Place(new Vector2(1, 0), new Vector2(-ChatRight, Margin + ChatSize.Y + 4), new Vector2(112, 26), new Vector2(1, 0));
         UiText label = toggle.Node.GetComponentInChildren<UiText>()!;
         label.Text = UiLanguageText(scene, "Скрыть чат", "Hide Chat");
         Node shown = UiKit.Group(hud, "ChatOn", ChatSize);
-        shown.Rect().Place(new Vector2(1, 0), new Vector2(-Margin, Margin), ChatSize, new Vector2(1, 0));
+        shown.Rect().Place(new Vector2(1, 0), new Vector2(-ChatRight, Margin), ChatSize, new Vector2(1, 0));
         Node hidden = UiKit.Group(hud, "ChatOff", ChatSize);
-        hidden.Rect().Place(new Vector2(1, 0), new Vector2(ChatSize.X + 40, Margin), ChatSize, new Vector2(1, 0));
+        hidden.Rect().Place(new Vector2(1, 0), new Vector2(ChatSize.X + ChatRight, Margin), ChatSize, new Vector2(1, 0));
         var view = toggle.Node.AddComponent(new ChatView { tr = panel, trOn = shown, trOff = hidden, t = label });
         toggle.onClick.AddListener(((ChatView)view).Chat);
     }

@@ -26,6 +26,12 @@ internal static class RoomCreatures
     public static Action<KeyValueStore> Hunter => store => Write(store, 0.9f,
         Part(PartKind.FrontEye, new Vector3(0, 0, -1), 0.5f), Part(PartKind.Tail, new Vector3(0, -1.2f, 0), 0.5f), Part(PartKind.CarnivoreJaw, new Vector3(0, 1.1f, -0.3f), 0.5f));
 
+    /// <summary>A fighter with every ability: a spike, a discharge organ, an arrow and a poison gland.</summary>
+    public static Action<KeyValueStore> Fighter => store => Write(store, 1.4f,
+        Part(PartKind.FrontEye, new Vector3(0, 0.3f, -1), 0.5f), Part(PartKind.Tail, new Vector3(0, -1.6f, 0), 0.5f),
+        Part(PartKind.Spike, new Vector3(0, 0.9f, 0.2f), 0.4f), Part(PartKind.Discharge, new Vector3(0, 0.2f, 0.4f), 0.4f),
+        Part(PartKind.Arrow, new Vector3(0, 1.4f, 0), 0.4f), Part(PartKind.Poison, new Vector3(0, -0.6f, 0.4f), 0.4f));
+
     /// <summary>The part records a built creature shows: every part copy, twins included.</summary>
     public static int PartCount(Specifications creature) => creature.GetComponentsInChildren<ChangeMaterial>(includeInactive: true).Count(r => r.Node != creature.Node);
 
