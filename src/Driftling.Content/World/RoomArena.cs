@@ -15,7 +15,7 @@ public static class RoomArena
 
     /// <summary>How many grass and decor pieces the arena holds.</summary>
     public const int GrassCount = 70;
-    public const int DecorCount = 18;
+    public const int DecorCount = 40;
 
     /// <summary>The room's grass is drawn this much larger than the soup's, to read at the room's fresh-grass scale.</summary>
     private const float GrassEnlargement = 2.2f;

@@ -25,8 +25,7 @@ internal sealed class RoomTour(PlayDriver driver, Action<string> stop)
     public void Run()
     {
         KeyValueStore store = driver.Runtime.Store;
-        PlanetPlay.WriteGrazer(store, CreatureSlot.Online);
-        CreatureSave.WriteSkin(store, CreatureSlot.Online, 4);
+        WriteGrazer(store);
         store.SetString(StoredKeys.CreatureName(CreatureSlot.Online), "Driftling");
         CreatureSlot.SelectPlanet(store, CreatureSlot.Online);
         driver.Runtime.LoadScene(SceneIndex.Room);
@@ -93,6 +92,23 @@ internal sealed class RoomTour(PlayDriver driver, Action<string> stop)
             chat.SendChat();
         }
     });
+
+    // A grazer in a cool skin with a spike on its back, so the room shows an ability button.
+    private static void WriteGrazer(KeyValueStore store)
+    {
+        IReadOnlyList<PartEntry> parts = PartCatalogue.Data.Parts;
+        int proboscis = parts.ToList().FindIndex(p => p.Kind == PartKind.GrassProboscis);
+        int spike = parts.ToList().FindIndex(p => p.Kind == PartKind.Spike);
+        const float length = 0.5f;
+        float half = length + 0.55f;
+        var save = new CreatureSave { Length = length, Skin = 4 };
+        save.Parts.Add(CreatureSheet.Part(0, new Vector3(0f, half * 0.45f, -0.6f), new Vector2(0f, 1f), 0.55f));
+        save.Parts.Add(CreatureSheet.Part(1, new Vector3(0f, -half, 0f), new Vector2(0f, -1f), 0.5f));
+        save.Parts.Add(CreatureSheet.Part(proboscis, new Vector3(0f, half, 0f), new Vector2(0f, 1f), 0.5f));
+        save.Parts.Add(CreatureSheet.Part(spike, new Vector3(0f, -half * 0.3f, 0.6f), new Vector2(0f, -1f), 0.45f));
+        save.Write(store, CreatureSlot.Online);
+        CreatureSave.WriteSkin(store, CreatureSlot.Online, save.Skin);
+    }
 
     // A hunter in a warm skin: a big eye, a tail and a biting jaw.
     private static void WriteHunter(KeyValueStore store)
