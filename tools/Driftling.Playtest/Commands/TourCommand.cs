@@ -58,6 +58,11 @@ internal sealed class TourCommand(string outDir, string language, int width, int
             new RunnerTour(driver, Stop).Run();
         }
 
+        if (only is null or "room")
+        {
+            new RoomTour(driver, Stop).Run();
+        }
+
         Console.WriteLine($"tour_stops {stops.Count}");
         return 0;
     }
