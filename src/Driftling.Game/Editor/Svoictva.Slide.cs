@@ -35,6 +35,9 @@ public sealed partial class Svoictva
     public const float PreviewDepth = -60f;
 
     private Vector2 cardHome;
+
+    // From the preview copy's origin to its drawn middle, so that the middle stands on the spot.
+    private Vector3 previewOffset;
     private Vector2 backdropHome;
 
     protected override void Start()
@@ -107,7 +110,7 @@ public sealed partial class Svoictva
         }
         if (objChast0.Exists())
         {
-            objChast0!.Position = spot;
+            objChast0!.Position = spot + previewOffset;
         }
     }
 
@@ -117,12 +120,15 @@ public sealed partial class Svoictva
     // The preview copy is sized to the spot, however large its part is modelled.
     private void FitPreview()
     {
+        previewOffset = Vector3.Zero;
         if (objChast0.Exists() && toblack?.GetComponent<UiRect>() is { } spot)
         {
-            Vector3 at = objChast0!.Position;
-            objChast0.Position = toblack.Position;
-            CopyFit.Fit(objChast0, toblack, MathF.Min(spot.Size.X, spot.Size.Y) * PreviewFill);
-            objChast0.Position = at;
+            objChast0!.Position = toblack.Position;
+            if (CopyFit.Fit(objChast0, toblack, MathF.Min(spot.Size.X, spot.Size.Y) * PreviewFill) is { } middle)
+            {
+                Vector3 drawn = toblack.TransformPoint(middle with { Z = 0f });
+                previewOffset = (toblack.Position - drawn) with { Z = 0f };
+            }
         }
     }
 
