@@ -36,8 +36,6 @@ public sealed partial class Svoictva
 
     private Vector2 cardHome;
 
-    // From the preview copy's origin to its drawn middle, so that the middle stands on the spot.
-    private Vector3 previewOffset;
     private Vector2 backdropHome;
 
     protected override void Start()
@@ -110,7 +108,15 @@ public sealed partial class Svoictva
         }
         if (objChast0.Exists())
         {
-            objChast0!.Position = spot + previewOffset;
+            // Its drawn middle stands on the spot, whatever the model's origin and the preview's own resizing.
+            objChast0!.Position = spot;
+            KeepPreviewSize();
+            if (CopyFit.Extent(objChast0, toblack, out Vector3 min, out Vector3 max))
+            {
+                Vector3 middle = toblack.TransformPoint(((min + max) / 2f) with { Z = 0f });
+                Vector3 home = toblack.TransformPoint(Vector3.Zero);
+                objChast0.Position = spot + (home - middle) with { Z = 0f };
+            }
         }
     }
 
@@ -120,15 +126,27 @@ public sealed partial class Svoictva
     // The preview copy is sized to the spot, however large its part is modelled.
     private void FitPreview()
     {
-        previewOffset = Vector3.Zero;
         if (objChast0.Exists() && toblack?.GetComponent<UiRect>() is { } spot)
         {
             objChast0!.Position = toblack.Position;
-            if (CopyFit.Fit(objChast0, toblack, MathF.Min(spot.Size.X, spot.Size.Y) * PreviewFill) is { } middle)
-            {
-                Vector3 drawn = toblack.TransformPoint(middle with { Z = 0f });
-                previewOffset = (toblack.Position - drawn) with { Z = 0f };
-            }
+            CopyFit.Fit(objChast0, toblack, MathF.Min(spot.Size.X, spot.Size.Y) * PreviewFill);
+        }
+    }
+
+    /// <summary>A preview is sized again once its size strays this far from the spot's, as when it takes its own scale at its start.</summary>
+    private const float PreviewSizeSlack = 0.15f;
+
+    private void KeepPreviewSize()
+    {
+        if (toblack?.GetComponent<UiRect>() is not { } spot || !CopyFit.Extent(objChast0!, toblack, out Vector3 min, out Vector3 max))
+        {
+            return;
+        }
+        float wanted = MathF.Min(spot.Size.X, spot.Size.Y) * PreviewFill;
+        float widest = MathF.Max(max.X - min.X, max.Y - min.Y);
+        if (MathF.Abs(widest - wanted) > wanted * PreviewSizeSlack)
+        {
+            CopyFit.Fit(objChast0!, toblack, wanted);
         }
     }
 

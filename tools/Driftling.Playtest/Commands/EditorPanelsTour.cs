@@ -21,7 +21,10 @@ internal sealed class EditorPanelsTour(PlayDriver driver, Action<string> stop)
         CreatureSlot.SelectPlanet(driver.Runtime.Store, TourPlanet);
         driver.Runtime.LoadScene(SceneIndex.Editor);
         driver.WaitForScene(SceneIndex.Editor);
-        driver.Frames(100);
+        driver.Frames(20);
+        driver.CloseInterstitial();
+        driver.Frames(80);
+        driver.CloseInterstitial();
 
         // A drag along the shop's quarter turns the ring; then a press on a mouth opens its card.
         driver.Tap(EditorWheels.PartGroupTab(1));
