@@ -11,7 +11,7 @@ namespace Driftling.Playtest.Commands;
 internal sealed class EditorPanelsTour(PlayDriver driver, Action<string> stop)
 {
     /// <summary>A planet of its own, so the tour's creature starts empty.</summary>
-    private const int TourPlanet = 7;
+    private const int TourPlanet = 8;
 
     /// <summary>Pixels above the body's centre where a tap meets the skin and no part.</summary>
     private const float BodyTapHeight = 70f;
