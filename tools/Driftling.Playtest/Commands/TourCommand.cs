@@ -33,11 +33,6 @@ internal sealed class TourCommand(string outDir, string language, int width, int
         driver.Frames(30);
         Stop("menu-title");
 
-        if (only is null or "editor")
-        {
-            new EditorPanelsTour(driver, Stop).Run();
-        }
-
         if (only is null or "planet")
         {
             new PlanetTour(driver, Stop).Run();
@@ -46,6 +41,7 @@ internal sealed class TourCommand(string outDir, string language, int width, int
         if (only is null or "editor")
         {
             new EditorTour(driver, Stop).Run();
+            new EditorPanelsTour(driver, Stop).Run();
         }
 
         if (only is null or "universe")
