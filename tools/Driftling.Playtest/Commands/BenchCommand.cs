@@ -59,6 +59,7 @@ internal sealed class BenchCommand(int width, int height)
         play.WaitForOpening();
         (_, simulation) = Measure(driver, window, play);
         Print("sim_ms_p50_level10", simulation.Median);
+        UniverseBench.Report(driver, window, Print);
         return 0;
     }
 
