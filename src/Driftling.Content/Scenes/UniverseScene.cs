@@ -170,9 +170,14 @@ public static class UniverseScene
     private static Node EntryFlash()
     {
         Node flash = Node.CreateTemplate("StarEntry");
-        Node glow = Node.CreateTemplate("Glow", flash);
-        glow.AddComponent(new SpriteRenderer { sprite = GlowSprite(SpaceArt.Glow), material = UniverseMaterials.Glow("Entry glow"), color = Color.Hex("#FFF1D0") });
-        glow.AddComponent<Billboard>();
+        // Two glows: a wide warm one that floods the view and a hot middle.
+        foreach ((string name, float scale, Color colour) in new[] { ("Flood", 4f, Color.Hex("#FFD9A0")), ("Heart", 1.4f, Color.Hex("#FFF7E6")) })
+        {
+            Node glow = Node.CreateTemplate(name, flash);
+            glow.LocalScale = new Vector3(scale);
+            glow.AddComponent(new SpriteRenderer { sprite = GlowSprite(SpaceArt.Glow), material = UniverseMaterials.Glow("Entry " + name), color = colour });
+            glow.AddComponent<Billboard>();
+        }
         return flash;
     }
 
