@@ -61,6 +61,7 @@ internal sealed class BenchCommand(int width, int height)
         Print("sim_ms_p50_level10", simulation.Median);
         play.Release();
         Print("editor_frame_ms_p50", EditorBench.FrameMilliseconds(driver, window));
+        UniverseBench.Report(driver, window, Print);
         (double heap, int card) = MemoryBench.Growth(driver, window.Renderer);
         Print("heap_growth_mb", heap);
         Print("card_resources_growth", card);
