@@ -160,6 +160,7 @@ public sealed class RunnerHud
         texts.editor = LabelOf(editor);
         texts.menu = LabelOf(menu);
 
+        panel.AddComponent(new PairedButtons { first = again.Node.Rect(), second = extra.Node, pairedAt = new Vector2(-98, 70) });
         var view = new ViewScore { score = score, highScore = record, dnkScore = dna, dopLife = extra.Node };
         panel.AddComponent(view);
         again.onClick.AddListener(view.Repeat);
