@@ -63,7 +63,7 @@ public static class PartZones
                 play.AddComponent(new Hvost { anim0 = shape.Clips, speed0 = first, part = PartTrails.Trail(play) });
                 if (play.FindDeep(ModelNames.BubbleVent1) is { } vent1 && play.FindDeep(ModelNames.BubbleVent2) is { } vent2)
                 {
-                    play.AddComponent(new BubbleContrl { vent1 = PartTrails.Bubbles(vent1), vent2 = PartTrails.Bubbles(vent2) });
+                    play.AddComponent(PartTrails.VentBubbles(play, vent1, vent2));
                 }
                 break;
             case PartKind.Accelerator:

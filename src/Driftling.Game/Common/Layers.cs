@@ -45,6 +45,10 @@ public static class Layers
     /// <summary>The zones of a grass proboscis, which meet grass alone.</summary>
     public const int GrassZone = 17;
 
+    /// <summary>The universe map's stars and planets, the only things a tap there can aim at.</summary>
+    /// <remarks>The map has no grass, so it shares its number with the grass zones of a planet.</remarks>
+    public const int UniverseTap = 17;
+
     /// <summary>Meat pieces.</summary>
     public const int Meat = 18;
 

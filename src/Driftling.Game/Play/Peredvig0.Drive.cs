@@ -83,7 +83,7 @@ public sealed partial class Peredvig0
         }
         if (moveNet is not null)
         {
-            if (moveNet.down)
+            if (moveNet.mouseDown)
             {
                 mouseDown = true;
                 return moveNet.rJ >= moveNet.rJ00 * AcceleratorStrength && moveNet.usk ? 1f : 0f;

@@ -131,8 +131,8 @@ public sealed partial class Peredvig0 : Component
         foreach (Uskoritel u in usk)
         {
             u.AnimSpeed(0f, KeepTime);
-            // Online, only the master client pushes; that branch comes with the online rooms.
-            if (body is not null && spec is not { multiplayer: true })
+            // Online, only the master client pushes.
+            if (body is not null && (spec is not { multiplayer: true } || RoomAuthority.IsMaster(Runtime)))
             {
                 Vector3 forward = u.Node.Forward * u.f;
                 body.AddForce(new Vector2(forward.X, forward.Y));

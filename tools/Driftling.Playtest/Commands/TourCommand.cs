@@ -33,10 +33,26 @@ internal sealed class TourCommand(string outDir, string language, int width, int
         driver.Frames(30);
         Stop("menu-title");
 
+        if (only is null or "editor")
+        {
+            new EditorPanelsTour(driver, Stop).Run();
+        }
+
         if (only is null or "planet")
         {
             new PlanetTour(driver, Stop).Run();
+            new HuntTour(driver, Stop).Run();
         }
+        if (only is null or "editor")
+        {
+            new EditorTour(driver, Stop).Run();
+        }
+
+        if (only is null or "universe")
+        {
+            new UniverseTour(driver, Stop).Run();
+        }
+
         if (only is null or "runner")
         {
             new RunnerTour(driver, Stop).Run();

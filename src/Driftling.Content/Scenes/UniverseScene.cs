@@ -1,0 +1,279 @@
+using System.Numerics;
+using Driftling.Content.Catalogue;
+using Driftling.Content.Creatures;
+using Driftling.Content.Universe;
+using Driftling.Engine;
+using Driftling.Game.Common;
+using Driftling.Game.Frontend.Ads;
+using Driftling.Game.Universe;
+using PlanetWorld = Driftling.Game.Universe.World;
+
+namespace Driftling.Content.Scenes;
+
+/// <summary>The universe map: a spiral galaxy of star systems on dust, a star-system view with its sun and lit planets, and the interface over them.</summary>
+/// <remarks>
+/// The galaxy lies in the xy plane around the origin. The camera hangs behind a tilt pivot on a rig, looking at
+/// the rig; flights move the rig and zoom with the field of view. The star-system view waits far away, where the
+/// rig jumps to show it.
+/// </remarks>
+public static class UniverseScene
+{
+    /// <summary>The seed of the universe. Planet ids key the saves: never change it, nor the seed systems.</summary>
+    public const int Seed = 20161;
+
+    /// <summary>How far behind the rig the camera hangs.</summary>
+    public const float CameraDistance = 4.2f;
+
+    /// <summary>The overview's field of view.</summary>
+    public const float OverviewFov = 70f;
+
+    /// <summary>A star's tap collider, world units; it also keeps neighbours apart as the galaxy grows.</summary>
+    public const float StarRadius = 0.09f;
+
+    /// <summary>The star-system view's scale: its orbits of 100 to 300 span about one to three units.</summary>
+    public const float SystemScale = 0.0032f;
+
+    /// <summary>The orbit plane's tilt toward the camera, degrees.</summary>
+    public const float SystemTilt = -28f;
+
+    public const float SunRadius = 34f;
+
+    public const string RigName = "CameraRig";
+    public const string TiltName = "Tilt";
+    public const string GalaxyName = "Univers";
+
+    private const float IdleTurnSpeed = 1.2f;
+    private const float LabelSize = 0.017f;
+    private const float LabelDrop = -0.06f;
+    private const int SnapshotSize = 256;
+    private const float SnapshotView = 1.7f;
+    private const int PhotoSize = 256;
+
+    public static void Compose(Scene scene)
+    {
+        Camera camera = CameraRig(scene);
+        // The snapshot creature is built from the catalogue.
+        PartCatalogue.AddTo(scene);
+        Node sky = scene.Create("Sky");
+        sky.AddComponent(new BackdropRenderer { material = UniverseMaterials.Sky() });
+
+        Node galaxy = Galaxy(scene, out Node starTemplate, out List<Planet> seeds);
+        Node probe = scene.Create("Probe", galaxy);
+        Label(scene);
+        StarSystem view = SystemView(scene);
+
+        UniverseHud hud = UniverseHud.Compose(scene, camera);
+        ToPlanet flight = camera.Node.Add(new ToPlanet
+        {
+            pl = seeds[0].Node,
+            star = EntryFlash(),
+            m = CreatureTemplates.Monstr(),
+            monstrCamera = SnapshotCamera(scene, hud),
+            universCam = galaxy.GetComponent<UniversCam>(),
+            view = view,
+        });
+        hud.Bind(flight);
+        camera.Node.Parent!.AddComponent(new MoveCameraUnivers { root0 = camera.Node.Parent.Parent, pl = flight });
+        PhotoCamera(scene, hud);
+        scene.Create("BannerAds").AddComponent<BannerAds>();
+
+        // Last: the generator grows the universe the moment it is added, before any frame.
+        var list = camera.Node.Add(new ListPlanets { planets = [.. seeds] });
+        var overrides = scene.Create("PlanetsId").AddComponent<PlanetsId>();
+        camera.Node.AddComponent(new GenerationPlanet
+        {
+            id = Seed,
+            pl = starTemplate,
+            tempObjT1 = probe,
+            univTrans = galaxy,
+            ed = Vector3.One,
+            list = list,
+            planetsId = overrides,
+        });
+    }
+
+    private static Camera CameraRig(Scene scene)
+    {
+        Node rig = scene.Create(RigName);
+        Node tilt = scene.Create(TiltName, rig);
+        Node node = scene.Create("Main Camera", tilt);
+        node.LocalPosition = new Vector3(0f, 0f, -CameraDistance);
+        Camera camera = node.AddComponent<Camera>();
+        camera.orthographic = false;
+        camera.fieldOfView = OverviewFov;
+        camera.nearClip = 0.02f;
+        camera.farClip = 60f;
+        camera.isMain = true;
+        camera.clear = CameraClear.Depth;
+        camera.background = Color.Black;
+        camera.cullingMask = ~Layers.Mask(Physics3DWorld.IgnoreRaycastLayer);
+        return camera;
+    }
+
+    /// <summary>The galaxy root with its dust and seed systems; it turns slowly while the overview shows.</summary>
+    private static Node Galaxy(Scene scene, out Node starTemplate, out List<Planet> seeds)
+    {
+        Node galaxy = scene.Create(GalaxyName);
+        galaxy.AddComponent<Univers>();
+        galaxy.AddComponent(new UniversCam { univ = galaxy, speed = IdleTurnSpeed });
+
+        Node dust = scene.Create("Dust", galaxy);
+        dust.LocalPosition = new Vector3(0f, 0f, 0.01f);
+        dust.AddComponent(new SpriteRenderer
+        {
+            sprite = new Sprite(SpaceArt.Dust, pixelsPerUnit: SpaceArt.Dust.Width / SpaceArt.DustSpan),
+            material = UniverseMaterials.Glow("Galaxy dust"),
+            sortingOrder = -10,
+        });
+
+        starTemplate = StarTemplate();
+        seeds = [];
+        foreach (Vector2 at in GalaxyShape.Seeds())
+        {
+            Node seed = scene.Copy(starTemplate, galaxy);
+            seed.LocalPosition = new Vector3(at, 0f);
+            seeds.Add(seed.GetComponent<Planet>()!);
+        }
+        return galaxy;
+    }
+
+    /// <summary>A star system: its tap collider, its look, and a halo and a core that face the camera.</summary>
+    private static Node StarTemplate()
+    {
+        Node star = Node.CreateTemplate("Star");
+        star.Layer = Layers.UniverseTap;
+        star.AddComponent(new Planet { labelOffset = new Vector3(0f, LabelDrop, 0f) });
+        star.AddComponent(new SphereCollider3D { radius = StarRadius });
+        Node halo = Node.CreateTemplate("Halo", star);
+        halo.LocalScale = new Vector3(0.13f);
+        var haloSprite = halo.Add(new SpriteRenderer { sprite = GlowSprite(SpaceArt.Glow), material = UniverseMaterials.Glow("Star halo") });
+        Node core = Node.CreateTemplate("Core", star);
+        core.LocalScale = new Vector3(0.06f);
+        var coreSprite = core.Add(new SpriteRenderer { sprite = GlowSprite(SpaceArt.Core), material = UniverseMaterials.Glow("Star core"), sortingOrder = 1 });
+        star.AddComponent(new StarLook { halo = haloSprite, core = coreSprite });
+        return star;
+    }
+
+    /// <summary>The name label every star copies: a world text, empty and far away until copied.</summary>
+    private static void Label(Scene scene)
+    {
+        Node label = scene.Create(Planet.LabelTemplateName);
+        label.Position = new Vector3(0f, 0f, -5000f);
+        label.AddComponent(new TextLabel { size = LabelSize, color = Color.Hex("#CFF7EF"), effectColor = new Color(0f, 0.05f, 0.1f, 0.8f) });
+    }
+
+    /// <summary>The glow that swells to fill the view as the camera dives into a star.</summary>
+    private static Node EntryFlash()
+    {
+        Node flash = Node.CreateTemplate("StarEntry");
+        Node glow = Node.CreateTemplate("Glow", flash);
+        glow.AddComponent(new SpriteRenderer { sprite = GlowSprite(SpaceArt.Glow), material = UniverseMaterials.Glow("Entry glow"), color = Color.Hex("#FFF1D0") });
+        glow.AddComponent<Billboard>();
+        return flash;
+    }
+
+    /// <summary>The star-system view: the sun, two planets the layout reuses, and the orbit lines.</summary>
+    private static StarSystem SystemView(Scene scene)
+    {
+        Node tilt = scene.Create("StarSystemTilt");
+        tilt.Position = ToPlanet.SystemPlace;
+        tilt.LocalEulerAngles = new Vector3(SystemTilt, 0f, 0f);
+        Node node = scene.Create(Game.Universe.StarSystem.ObjectName, tilt);
+        node.LocalScale = new Vector3(SystemScale);
+        Vector3 sun = ToPlanet.SystemPlace;
+        var view = node.Add(new StarSystem
+        {
+            mater = UniverseMaterials.Surfaces(sun),
+            materCl = UniverseMaterials.Clouds(sun),
+            materS = UniverseMaterials.Shadows(sun),
+            zs = 1.6f,
+        });
+        Sun(scene, node, sun);
+        view.planets[0] = PlanetBody(scene, node, "World1");
+        view.planets[1] = PlanetBody(scene, node, "World2");
+        node.AddComponent(new OrbitRings { view = view, material = UniverseMaterials.Orbit() });
+        return view;
+    }
+
+    private static void Sun(Scene scene, Node view, Vector3 place)
+    {
+        Node sun = scene.Create("Sun", view);
+        sun.LocalScale = new Vector3(SunRadius);
+        sun.AddComponent(new MeshRenderer { mesh = SpaceMeshes.Sphere, materials = [UniverseMaterials.Sun(place)] });
+        (string Name, float Scale, Color Colour)[] glows =
+        [
+            ("Corona", 2.6f, Color.Hex("#FFB866").WithAlpha(0.6f)),
+            ("Glare", 1.5f, Color.Hex("#FFF2C4").WithAlpha(0.85f)),
+            ("Haze", 6.5f, Color.Hex("#FF8A4A").WithAlpha(0.14f)),
+        ];
+        foreach ((string name, float scale, Color colour) in glows)
+        {
+            Node glow = scene.Create(name, sun);
+            glow.LocalScale = new Vector3(scale);
+            glow.AddComponent(new SpriteRenderer { sprite = GlowSprite(SpaceArt.Glow), material = UniverseMaterials.Glow(name), color = colour });
+            glow.AddComponent<Billboard>();
+        }
+    }
+
+    /// <summary>One planet: the surface with its tap collider, the cloud layer and its shadow, and the halo of its air.</summary>
+    private static Node PlanetBody(Scene scene, Node view, string name)
+    {
+        Node planet = scene.Create(name, view);
+        planet.Layer = Layers.UniverseTap;
+        planet.AddComponent(new MeshRenderer { mesh = SpaceMeshes.Sphere });
+        planet.AddComponent(new SphereCollider3D { radius = 1f });
+        Node clouds = scene.Create("Clouds", planet);
+        clouds.LocalScale = new Vector3(1.022f);
+        clouds.AddComponent(new MeshRenderer { mesh = SpaceMeshes.Sphere });
+        Node shadow = scene.Create("Shadow", clouds);
+        shadow.LocalScale = new Vector3(1.006f / 1.022f);
+        // The shadow lies a little away from the clouds that cast it.
+        shadow.LocalEulerAngles = new Vector3(0f, 2.5f, 0f);
+        shadow.AddComponent(new MeshRenderer { mesh = SpaceMeshes.Sphere });
+        Node halo = scene.Create("Air", planet);
+        halo.LocalScale = new Vector3(1.3f);
+        halo.AddComponent(new SpriteRenderer { sprite = GlowSprite(SpaceArt.Glow), material = UniverseMaterials.Glow("Planet air"), color = Color.Hex("#7FD4FF").WithAlpha(0.16f) });
+        halo.AddComponent<Billboard>();
+        planet.AddComponent(new PlanetWorld { obl = clouds, sh = shadow });
+        return planet;
+    }
+
+    /// <summary>The camera that takes the close-up's picture of the planet's creature; it draws only when asked.</summary>
+    private static Camera SnapshotCamera(Scene scene, UniverseHud hud)
+    {
+        Node node = scene.Create("MonstrCamera");
+        node.Position = new Vector3(-9999f, 9999f, 0f);
+        Camera camera = node.AddComponent<Camera>();
+        camera.orthographicSize = SnapshotView;
+        camera.clear = CameraClear.Color;
+        camera.background = Color.Clear;
+        camera.nearClip = 0.3f;
+        camera.farClip = 40f;
+        camera.target = new RenderTexture(SnapshotSize, SnapshotSize) { Name = "creature snapshot" };
+        camera.depth = -10;
+        camera.Enabled = false;
+        hud.ShowSnapshot(camera.target);
+        return camera;
+    }
+
+    /// <summary>The picture of the whole galaxy from above that the saves list wears; taken once the scene has settled.</summary>
+    private static void PhotoCamera(Scene scene, UniverseHud hud)
+    {
+        Node node = scene.Create("PhotoCamera");
+        node.Position = new Vector3(0f, 0f, -9f);
+        Camera camera = node.AddComponent<Camera>();
+        camera.orthographic = false;
+        camera.fieldOfView = 52f;
+        camera.nearClip = 0.1f;
+        camera.farClip = 30f;
+        camera.clear = CameraClear.Color;
+        camera.background = Color.Clear;
+        camera.target = new RenderTexture(PhotoSize, PhotoSize) { Name = "galaxy photo" };
+        camera.depth = -20;
+        camera.Enabled = false;
+        node.AddComponent(new UniversPhoto { pl = hud.Interface });
+        hud.ShowPhoto(camera.target);
+    }
+
+    private static Sprite GlowSprite(Texture texture) => new(texture, pixelsPerUnit: texture.Width / 2f);
+}

@@ -1,0 +1,64 @@
+using System.Numerics;
+using Driftling.Content.Scenes.Editor;
+using Driftling.Engine;
+using Driftling.Game.Common;
+using Driftling.Game.Editor;
+using Driftling.Playtest.Driver;
+
+namespace Driftling.Playtest.Commands;
+
+/// <summary>The tour's editor stops: the opening creature, a shop preview, a part dragged, attached and mirrored, a part that cannot stay, the card's dialogs and the body's controls.</summary>
+internal sealed class EditorTour(PlayDriver driver, Action<string> stop)
+{
+    /// <summary>A planet slot of its own, so the tour starts from an empty creature.</summary>
+    private const int Slot = 7;
+
+    public void Run()
+    {
+        KeyValueStore store = driver.Runtime.Store;
+        CreatureSlot.SelectPlanet(store, Slot);
+        store.SetFloat(StoredKeys.Dna(Slot), 120f);
+        driver.Runtime.LoadScene(SceneIndex.Editor);
+        driver.WaitForScene(SceneIndex.Editor);
+        driver.WaitUntil(() => Spauwn.Restored, "the stored parts to come back");
+        driver.Frames(90);
+        stop("editor-open");
+
+        var shop = new EditorPlay(driver);
+        shop.Preview(EditorPlay.FirstMouth());
+        driver.Frames(40);
+        stop("editor-preview");
+
+        Vector2 flank = shop.Flank(0.55f, 0.1f);
+        shop.TakeFromPreview(flank, out Cube part, release: false);
+        driver.Frames(10);
+        stop("editor-drag");
+        shop.Release(flank);
+        driver.Frames(90);
+        stop("editor-attached");
+
+        driver.Tap(EditorCard.UpgradeName);
+        driver.Frames(20);
+        stop("editor-upgrade");
+        driver.Tap(EditorDialogs.UpgradeYes);
+        driver.Frames(20);
+
+        driver.Tap(EditorCard.DeleteName);
+        driver.Frames(20);
+        stop("editor-delete");
+        driver.Tap(EditorDialogs.DeleteYes + "No");
+        driver.Frames(20);
+
+        shop.Grab(part);
+        Vector2 away = shop.ScreenOf(new Vector3(-2.6f, 1.6f, Spawn.PartDepth));
+        shop.DragTo(away);
+        driver.Frames(10);
+        stop("editor-red");
+        shop.Release(away);
+        driver.Frames(60);
+
+        driver.TapAt(shop.ScreenOf(driver.Find(Cube.BodyName).Position + new Vector3(0.2f, 0f, -1f)));
+        driver.Frames(40);
+        stop("editor-body");
+    }
+}
