@@ -23,11 +23,14 @@ public sealed class HighLevelStayTests
     private const float ReadableShare = 0.25f;
     private const float LevelOneGrass = 0.4f;
 
+    /// <summary>Bots come and go in ones and twos, and they fight: a single stay's count is mostly chance, so several are averaged.</summary>
+    private static readonly int[] Seeds = [1, 2, 3, 4, 5, 6];
+
     [Fact]
     public void A_level_ten_stay_shows_about_as_many_bots_grass_and_bubbles_as_level_one()
     {
-        Counts low = CountInView(1);
-        Counts high = CountInView(10);
+        Counts low = Mean(1);
+        Counts high = Mean(10);
 
         string both = $"level 1: {low}; level 10: {high}";
         Assert.True(low.Bots > 0f && low.Grass > 0f && low.Bubbles > 0f, both);
@@ -41,14 +44,20 @@ public sealed class HighLevelStayTests
     /// <summary>Mean numbers in view of live bots, edible grass and bubbles, and the levels of the live bots at the end.</summary>
     private sealed record Counts(float Bots, float Grass, float Bubbles, int[] BotLevels);
 
-    private static Counts CountInView(int level)
+    private static Counts Mean(int level)
+    {
+        Counts[] runs = [.. Seeds.Select(seed => CountInView(level, seed))];
+        return new Counts(runs.Average(r => r.Bots), runs.Average(r => r.Grass), runs.Average(r => r.Bubbles), [.. runs.SelectMany(r => r.BotLevels)]);
+    }
+
+    private static Counts CountInView(int level, int seed)
     {
         Statics.Reset();
         var store = new KeyValueStore();
         store.SetInt(StoredKeys.Planet, Slot);
         store.SetInt(StoredKeys.Level(Slot), level);
         store.SetInt(StoredKeys.Localization, 1);
-        var runtime = new Runtime(new RuntimeSetup { Clock = new ManualClock(), Scenes = GameScenes.Create(), Store = store, Random = new SystemRandomSource(5), Platform = new HeadlessPlatform(1280, 720) });
+        var runtime = new Runtime(new RuntimeSetup { Clock = new ManualClock(), Scenes = GameScenes.Create(), Store = store, Random = new SystemRandomSource(seed), Platform = new HeadlessPlatform(1280, 720) });
         runtime.LoadSceneNow(SceneIndex.Planet);
         Scene scene = runtime.Scene;
         Node player = scene.Find(Specifications.PlayerName)!;
