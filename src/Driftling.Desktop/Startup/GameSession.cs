@@ -2,6 +2,7 @@ using Driftling.Content.Ads;
 using Driftling.Content.Scenes;
 using Driftling.Desktop.Audio;
 using Driftling.Engine;
+using Driftling.Game.Frontend;
 using Driftling.Game.Common;
 using Microsoft.Extensions.Logging;
 
@@ -73,6 +74,7 @@ public sealed class GameSession : IDisposable
                 Scenes = GameScenes.Create(),
             });
             runtime.SetService(host);
+            runtime.SetService(new WebPages(config.SocialPage, config.PrivacyPolicy));
             HouseAds.Register(runtime, config.BannerId, config.InterstitialId, config.RewardedId);
             if (notice is not null)
             {

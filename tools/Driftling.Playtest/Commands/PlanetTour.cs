@@ -16,9 +16,9 @@ internal sealed class PlanetTour(PlayDriver driver, Action<string> stop)
         var play = new PlanetPlay(driver);
         PlanetPlay.WriteGrazer(driver.Runtime.Store, FirstPlanet);
         CreatureSlot.SelectPlanet(driver.Runtime.Store, FirstPlanet);
-        driver.Tap("Play");
-        driver.WaitForScene(SceneIndex.Planet);
+        new MenuRoad(driver).ToLastPlanet();
         play.WaitForOpening();
+        play.AnswerFirstRun();
         driver.Frames(20);
         stop("planet-start");
 
