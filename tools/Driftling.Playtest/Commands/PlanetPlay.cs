@@ -78,8 +78,13 @@ internal sealed class PlanetPlay(PlayDriver driver)
     }
 
     /// <summary>Waits until the opening fade has ended and the controls show.</summary>
+    /// <remarks>An advertisement that comes up meanwhile is closed, as a player would.</remarks>
     public void WaitForOpening() =>
-        driver.WaitUntil(() => Scene.Find(PlanetHud.FadeName) is null && Scene.Find(PlanetHud.ControlsName) is not null, "the opening fade to end", 20f);
+        driver.WaitUntil(() =>
+        {
+            driver.CloseInterstitial();
+            return Scene.Find(PlanetHud.FadeName) is null && Scene.Find(PlanetHud.ControlsName) is not null;
+        }, "the opening fade to end", 20f);
 
     /// <summary>The nearest edible grass, or null when none is in the scene.</summary>
     public Node? NearestFood()

@@ -9,7 +9,7 @@ namespace Driftling.Content.Scenes.Front;
 /// <summary>The front end every play scene shares, added with one call: the settings on "Canvas", the pause menu with its blurred picture, the settings and advanced panels, and the scene's text table.</summary>
 public sealed class PlayFront
 {
-    public const string CanvasName = "PauseMenu";
+    public const string CanvasName = "PauseCanvas";
     public const string BlurCameraName = "PauseCamera";
     public const string BlurImageName = "PauseBlur";
 
@@ -122,6 +122,7 @@ public sealed class PlayFront
             texts.redactor.Add(FrontWidgets.LabelOf(pause.Editor));
         }
         texts.mainMenu.Add(FrontWidgets.LabelOf(pause.Menu));
+        texts.outM.Add(FrontWidgets.LabelOf(pause.Quit));
         texts.settings.Add(FrontWidgets.LabelOf(pause.Settings));
         texts.settings.Add(settingsParts.Texts.Title);
         texts.graf.Add(settingsParts.Texts.Graphics);
