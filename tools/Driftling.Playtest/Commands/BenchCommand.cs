@@ -44,6 +44,7 @@ internal sealed class BenchCommand(int width, int height)
         // The planet with its full population, at level 1 and again at level 10.
         var play = new PlanetPlay(driver);
         PlanetPlay.WriteGrazer(driver.Runtime.Store, FirstPlanet);
+        PlanetPlay.SkipFirstRun(driver.Runtime.Store);
         CreatureSlot.SelectPlanet(driver.Runtime.Store, FirstPlanet);
         play.EnterFromMenu();
         (draw, simulation) = Measure(driver, window, play);

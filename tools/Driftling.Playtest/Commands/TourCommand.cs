@@ -31,7 +31,10 @@ internal sealed class TourCommand(string outDir, string language, int width, int
         driver.Tap(language == "ru" ? "Russian" : "English");
         driver.WaitUntil(() => driver.Scene.Find("LanguagePanel") is null && driver.Runtime.Store.HasKey(StoredKeys.Localization), "the chosen language to take");
         driver.Frames(30);
-        Stop("menu-title");
+        if (only is null or "menu")
+        {
+            new MenuTour(driver, Stop).Run();
+        }
 
         if (only is null or "planet")
         {
