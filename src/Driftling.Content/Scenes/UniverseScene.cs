@@ -219,7 +219,7 @@ public static class UniverseScene
         {
             Node glow = scene.Create(name, sun);
             glow.LocalScale = new Vector3(scale);
-            glow.AddComponent(new SpriteRenderer { sprite = GlowSprite(SpaceArt.Glow), material = UniverseMaterials.Glow(name), color = colour });
+            glow.AddComponent(new SpriteRenderer { sprite = GlowSprite(SpaceArt.Glow), material = UniverseMaterials.SharedGlow(scene), color = colour });
             glow.AddComponent<Billboard>();
         }
     }
@@ -244,7 +244,7 @@ public static class UniverseScene
         shadow.AddComponent(new MeshRenderer { mesh = SpaceMeshes.Sphere });
         Node halo = scene.Create("Air", planet);
         halo.LocalScale = new Vector3(PlanetGlobe * 1.3f);
-        halo.AddComponent(new SpriteRenderer { sprite = GlowSprite(SpaceArt.Glow), material = UniverseMaterials.Glow("Planet air"), color = Color.Hex("#7FD4FF").WithAlpha(0.16f) });
+        halo.AddComponent(new SpriteRenderer { sprite = GlowSprite(SpaceArt.Glow), material = UniverseMaterials.SharedGlow(scene), color = Color.Hex("#7FD4FF").WithAlpha(0.16f) });
         halo.AddComponent<Billboard>();
         planet.AddComponent(new PlanetWorld { obl = clouds, sh = shadow, surface = surface });
         planet.AddComponent<PlanetDetail>();

@@ -27,6 +27,17 @@ internal static class UniverseMaterials
 
     public static Material Glow(string name) => new("sprite") { Name = name, Blend = BlendMode.Additive, RenderQueue = RenderQueue.Transparent };
 
+    /// <summary>The one material of every soft glow of the system view: glows that share it are drawn in one batch.</summary>
+    public static Material SharedGlow(Scene scene) => scene.Systems.Get<GlowMaterial>().Material;
+
+    /// <summary>Holds a scene's shared glow material.</summary>
+    private sealed class GlowMaterial(Scene scene) : SceneSystem(scene), ISceneSystemFactory<GlowMaterial>
+    {
+        public Material Material { get; } = Glow("Glow");
+
+        public static GlowMaterial Create(Scene scene) => new(scene);
+    }
+
     public static Material[] Surfaces(Vector3 sun) =>
     [
         .. PlanetSurfaces.All.Select((s, i) => Planet(s.Name, SurfaceMaps.Value[i], sun, SurfaceMode, new Vector4(s.Air, 1f), new Vector4(s.Glow, s.GlowByDay))),
