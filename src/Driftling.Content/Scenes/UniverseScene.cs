@@ -34,7 +34,7 @@ public static class UniverseScene
     public const float SystemScale = 0.0048f;
 
     /// <summary>A planet's globe as a share of its size.</summary>
-    public const float PlanetGlobe = 0.78f;
+    public const float PlanetGlobe = 0.66f;
 
     /// <summary>The orbit plane's tilt toward the camera, degrees.</summary>
     public const float SystemTilt = -28f;
