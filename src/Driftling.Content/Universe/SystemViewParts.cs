@@ -30,6 +30,7 @@ internal static class SystemViewParts
         view.planets[0] = PlanetBody(scene, node, "World1");
         view.planets[1] = PlanetBody(scene, node, "World2");
         node.AddComponent(new OrbitRings { view = view, material = UniverseMaterials.Orbit() });
+        node.AddComponent(new PlanetMaps { view = view });
         return view;
     }
 
