@@ -52,7 +52,7 @@ public static class EditorScene
         Button saveButton = EditorHud.SaveButton(canvas.Node, russian);
         saveButton.onClick.AddListener(save.Go);
         EditorHud.Message(canvas.Node);
-        EditorPanels.Stats(canvas.Node, russian);
+        EditorPanels.Stats(canvas.Node, wheels, russian);
         scene.Create("BannerAds").AddComponent<BannerAds>();
     }
 

@@ -18,7 +18,8 @@ public static class EditorStats
     private static readonly Vector2 BarSize = new(200, 8);
     private static readonly Color BarColour = Color.Hex("#FFC857");
 
-    public static StatsPanel Build(Node canvas, bool russian)
+    /// <summary>The stats panel; <paramref name="hidden"/> are switched off while it is open, as their still copies stand in front of every panel.</summary>
+    public static StatsPanel Build(Node canvas, bool russian, params Node[] hidden)
     {
         Button open = UiKit.Button(canvas, OpenName, russian ? "Существо" : "Creature", new Vector2(150, 34), UiKit.Amber);
         open.Node.Rect().Place(new Vector2(0.5f, 1), new Vector2(0, -12), new Vector2(150, 34), new Vector2(0.5f, 1));
@@ -37,14 +38,14 @@ public static class EditorStats
         Button close = UiKit.IconButton(panel, CloseName, UiIcon.Close, 34f);
         close.Node.Rect().Place(new Vector2(1, 1), new Vector2(-14, -14), new Vector2(34), new Vector2(1, 1));
 
-        UiText age = Line(panel, "Age", -80, TextAnchor.MiddleLeft, UiKit.Ink);
-        UiText diet = Line(panel, "TypeMob", -80, TextAnchor.MiddleRight, UiKit.Aqua);
+        UiText age = Line(panel, "Age", -76, TextAnchor.MiddleLeft, UiKit.Ink);
+        UiText diet = Line(panel, "TypeMob", -76, TextAnchor.MiddleRight, UiKit.Aqua);
         diet.Text = russian ? "Без рта" : "No mouth";
-        UiText heading = Line(panel, "Dostig", -106, TextAnchor.MiddleLeft, UiKit.Muted);
+        UiText heading = Line(panel, "Dostig", -102, TextAnchor.MiddleLeft, UiKit.Muted);
         heading.Text = russian ? "Достижения" : "Achievements";
 
         Node rows = UiKit.Group(panel, "Rows", new Vector2(RowSize.X, 0));
-        rows.Rect().Place(new Vector2(0.5f, 1), new Vector2(0, -136), new Vector2(RowSize.X, 0));
+        rows.Rect().Place(new Vector2(0.5f, 1), new Vector2(0, -128), new Vector2(RowSize.X, 0));
         Node row = Row(rows);
         row.SetActive(false);
 
@@ -55,6 +56,11 @@ public static class EditorStats
         panel.LocalPosition = StatsPanel.Start0 with { Z = 0f };
         open.onClick.AddListener(stats.on);
         close.onClick.AddListener(stats.off);
+        foreach (Node node in hidden)
+        {
+            open.onClick.AddListener(() => node.SetActive(false));
+            close.onClick.AddListener(() => node.SetActive(true));
+        }
         name.onEndEdit.AddListener(_ => stats.NameMon());
         return stats;
     }
