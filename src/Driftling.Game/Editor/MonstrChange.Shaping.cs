@@ -98,6 +98,14 @@ public sealed partial class MonstrChange
         }
     }
 
+    /// <summary>Re-applies the current length to the body.</summary>
+    public void Dlina02() => DlinaChange(dl0);
+
+    /// <summary>A handler the width slider may call; the width follows the slider through <see cref="Shirina"/>.</summary>
+    public void ShirinaChange()
+    {
+    }
+
     /// <summary>Selects the pressed handle, if the press was on one; its slider shows the handle's current width.</summary>
     public bool Skel()
     {

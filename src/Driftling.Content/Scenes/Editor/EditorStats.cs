@@ -1,6 +1,7 @@
 using System.Numerics;
 using Driftling.Engine;
 using Driftling.Game.Editor;
+using Driftling.Game.Frontend.Localization;
 
 namespace Driftling.Content.Scenes.Editor;
 
@@ -21,7 +22,7 @@ public static class EditorStats
     /// <summary>The stats panel; <paramref name="hidden"/> are switched off while it is open, as their still copies stand in front of every panel.</summary>
     public static StatsPanel Build(Node canvas, bool russian, params Node[] hidden)
     {
-        Button open = UiKit.Button(canvas, OpenName, russian ? "Существо" : "Creature", new Vector2(150, 34), UiKit.Amber);
+        Button open = UiKit.Button(canvas, OpenName, "", new Vector2(150, 34), UiKit.Amber);
         open.Node.Rect().Place(new Vector2(0.5f, 1), new Vector2(0, -12), new Vector2(150, 34), new Vector2(0.5f, 1));
         Node holder = UiKit.Group(canvas, HolderName, Vector2.Zero);
         holder.Rect().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
@@ -31,7 +32,7 @@ public static class EditorStats
         veil.Node.SetActive(false);
         Node panel = UiKit.Panel(holder, PanelName, Size);
         panel.Rect().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, Size);
-        UiText title = UiKit.Label(panel, "StatsTitle", russian ? "Существо" : "Creature", new Vector2(200, 22), 15f, FontStyle.SemiBold, TextAnchor.MiddleLeft, UiKit.Muted);
+        UiText title = UiKit.Label(panel, "StatsTitle", "", new Vector2(200, 22), 15f, FontStyle.SemiBold, TextAnchor.MiddleLeft, UiKit.Muted);
         title.Node.Rect().Place(new Vector2(0, 1), new Vector2(20, -12), new Vector2(200, 22), new Vector2(0, 1));
         InputField name = UiKit.InputField(panel, NameField, russian ? "Имя" : "Name", new Vector2(250, 34), 24);
         name.Node.Rect().Place(new Vector2(0, 1), new Vector2(20, -36), new Vector2(250, 34), new Vector2(0, 1));
@@ -42,7 +43,6 @@ public static class EditorStats
         UiText diet = Line(panel, "TypeMob", -76, TextAnchor.MiddleRight, UiKit.Aqua);
         diet.Text = russian ? "Без рта" : "No mouth";
         UiText heading = Line(panel, "Dostig", -102, TextAnchor.MiddleLeft, UiKit.Muted);
-        heading.Text = russian ? "Достижения" : "Achievements";
 
         Node rows = UiKit.Group(panel, "Rows", new Vector2(RowSize.X, 0));
         rows.Rect().Place(new Vector2(0.5f, 1), new Vector2(0, -128), new Vector2(RowSize.X, 0));
@@ -52,6 +52,14 @@ public static class EditorStats
 
         var stats = new StatsPanel { rowPanel = row, rect = panel.Rect(), nameF = name, typeMob = diet, age = age, col = veil.Node };
         holder.AddComponent(stats);
+        // The one-word labels come from the editor's text table, in the stored language.
+        holder.AddComponent(new LocalizationRedactor
+        {
+            sushestvo = [title, open.Node.GetComponentInChildren<UiText>()],
+            sushestvoString = ["Существо", "Creature"],
+            dostig = [heading],
+            dostigString = ["Достижения", "Achievements"],
+        });
         // Out of view above the screen from the first frame.
         panel.LocalPosition = StatsPanel.Start0 with { Z = 0f };
         open.onClick.AddListener(stats.on);
