@@ -33,17 +33,13 @@ internal sealed class TourCommand(string outDir, string language, int width, int
         driver.Frames(30);
         Stop("menu-title");
 
-        if (only is null or "editor")
-        {
-            new EditorPanelsTour(driver, Stop).Run();
-        }
-
         if (only is null or "planet")
         {
             new PlanetTour(driver, Stop).Run();
         }
         if (only is null or "editor")
         {
+            new EditorPanelsTour(driver, Stop).Run();
             new EditorTour(driver, Stop).Run();
         }
 
