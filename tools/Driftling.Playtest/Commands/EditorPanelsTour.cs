@@ -14,7 +14,7 @@ internal sealed class EditorPanelsTour(PlayDriver driver, Action<string> stop)
     private const int TourPlanet = 8;
 
     /// <summary>Pixels above the body's centre where a tap meets the skin and no part.</summary>
-    private const float BodyTapHeight = 70f;
+    private const float BodyTapHeight = 105f;
 
     public void Run()
     {
@@ -57,7 +57,7 @@ internal sealed class EditorPanelsTour(PlayDriver driver, Action<string> stop)
         // High on the body, clear of the eye on its face.
         driver.TapAt(BodyPoint());
         driver.Frames(30);
-        if (driver.Scene.Find("Sphere4") is { } handle)
+        if (driver.Scene.Find("Sphere4") is { } handle && MathF.Abs(handle.Position.X) < 100f)
         {
             driver.TapAt(driver.ScreenPoint(handle));
         }
