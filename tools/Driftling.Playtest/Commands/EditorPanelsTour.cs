@@ -46,6 +46,12 @@ internal sealed class EditorPanelsTour(PlayDriver driver, Action<string> stop)
         Node eye = AllObjects.Live().Select(c => c.Node).First();
         driver.TapAt(driver.ScreenPoint(eye));
         driver.Frames(40);
+        // The second colour slot is the fin's on a tail: a swatch shows plainly there.
+        if (driver.Scene.Find("CvetButt2") is { } secondSlot)
+        {
+            driver.TapAt(driver.ScreenPoint(secondSlot));
+            driver.Frames(10);
+        }
         if (ClearestButton(EditorWheels.PartColours) is { } swatch)
         {
             driver.TapAt(driver.ScreenPoint(swatch));
