@@ -3,8 +3,11 @@ namespace Driftling.Engine;
 // Streams: the views this peer writes go out ten times a second, an unchanged one only when it must.
 public sealed partial class RoomPeer
 {
-    /// <summary>An unreliable stream that has not changed is sent again after this many seconds, in case its last send was lost.</summary>
+    /// <summary>An unreliable stream sends everything this often while it changes, in case a send was lost.</summary>
     private const double UnchangedRefreshSeconds = 1;
+
+    /// <summary>An unreliable stream unchanged this long has sent its last state in full more than once, and goes quiet.</summary>
+    private const double QuietAfterSeconds = 2.5;
 
     private const int MaxStreamedComponents = 31;
 
@@ -50,11 +53,12 @@ public sealed partial class RoomPeer
     /// <summary>
     /// The view's send: a mask of the components it carries, then their values. A reliable view carries every
     /// component whenever one has changed. An unreliable one carries what changed in its last few sends, and
-    /// everything once a second, so that a lost send and a late joiner are both put right soon.
+    /// everything once a second until it has been still a while, so that a lost send is put right soon, and
+    /// the last send of a view that has gone still, which the server keeps for joiners, is a full one.
     /// </summary>
     private object[]? WriteChanges(RoomView view, bool reliable, double now)
     {
-        bool keyframe = !reliable && now - view.LastKeyframeAt >= UnchangedRefreshSeconds;
+        bool keyframe = !reliable && now - view.LastKeyframeAt >= UnchangedRefreshSeconds && now - view.LastChangeAt <= QuietAfterSeconds;
         writer.Clear();
         writer.Full = reliable || keyframe;
         writer.Values.Add(0);
@@ -87,6 +91,10 @@ public sealed partial class RoomPeer
         if (mask == 0 || (reliable && !anyChanged))
         {
             return null;
+        }
+        if (anyChanged)
+        {
+            view.LastChangeAt = now;
         }
         if (keyframe)
         {

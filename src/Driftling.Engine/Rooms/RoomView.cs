@@ -12,8 +12,8 @@ public sealed class RoomView : Component
     /// <summary>The id of a scene's own networked object; 0 on templates for network creation.</summary>
     [Template] public int sceneViewId;
 
-    /// <summary>How the stream travels; an input stream switches to unreliable once it binds.</summary>
-    [Template] public RoomDelivery delivery = RoomDelivery.Reliable;
+    /// <summary>How the stream travels: unreliable suits what moves all the time; reliable, a stream where every change counts.</summary>
+    [Template] public RoomDelivery delivery = RoomDelivery.Unreliable;
 
     private readonly List<IRoomStreamed> streamed = [];
     private RoomPeer? peer;
@@ -82,6 +82,8 @@ public sealed class RoomView : Component
     }
 
     internal double LastKeyframeAt { get; set; } = double.NegativeInfinity;
+
+    internal double LastChangeAt { get; set; } = double.NegativeInfinity;
 
     protected internal override void Awake()
     {
