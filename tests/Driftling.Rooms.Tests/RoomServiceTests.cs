@@ -130,4 +130,31 @@ public sealed class RoomServiceTests
         Assert.Null(net[0].FindView(3 * RoomLimits.ViewIdsPerPlayer + 1));
         Assert.Null(net[0].FindView(2 * RoomLimits.ViewIdsPerPlayer + 50));
     }
+
+    [Fact]
+    public void AnArenaOfManyObjectsAgreesOnEveryPeer_EvenALateOne()
+    {
+        using NetPeers net = new NetPeers().InOneRoom(2);
+        const int count = 300;
+        List<Node[]> arenas = [.. net.Runtimes.Select(r => Arena(r.Scene, count))];
+        var random = new Random(3);
+        foreach (Node grass in arenas[0])
+        {
+            grass.Position = new Vector3(random.NextSingle() * 80 - 40, random.NextSingle() * 80 - 40, 0);
+        }
+        net.WaitUntil(() => arenas[1].Zip(arenas[0]).All(p => p.First.Position == p.Second.Position), "every grass in place");
+
+        RoomPeer late = net.Add();
+        Node[] lateArena = Arena(net.Runtimes[2].Scene, count);
+        late.JoinRoom("Reef");
+        net.WaitUntil(() => lateArena.Zip(arenas[0]).All(p => p.First.Position == p.Second.Position), "every grass in place for the late joiner");
+    }
+
+    private static Node[] Arena(Scene scene, int count) => [.. Enumerable.Range(1, count).Select(i =>
+    {
+        Node node = scene.Create("Trava");
+        node.AddComponent(new RoomView { sceneViewId = 100 + i });
+        node.AddComponent<RoomTransformSync>();
+        return node;
+    })];
 }

@@ -35,6 +35,12 @@ public sealed class RoomClient : IDisposable
     /// <summary>The round trip to the server in milliseconds.</summary>
     public int PingMs => server?.RoundTripTime ?? 0;
 
+    /// <summary>The largest message that can travel unreliably, in one packet.</summary>
+    public int MaxUnreliableBytes => server?.GetMaxSinglePacketSize(DeliveryMethod.Sequenced) ?? MinimumPacketBytes;
+
+    // What every network carries in one packet, before the transport has learned more.
+    private const int MinimumPacketBytes = 480;
+
     /// <summary>Bytes received so far, transport headers included.</summary>
     public long BytesReceived => manager.Statistics.BytesReceived;
 

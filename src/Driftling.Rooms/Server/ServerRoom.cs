@@ -275,7 +275,9 @@ internal sealed class ServerRoom(string version, string name, int maxPlayers, Se
         {
             if (member != from)
             {
-                member.Send(message, delivery);
+                // An unreliable send that the stamp made too long for one packet goes reliably instead.
+                bool fits = delivery == DeliveryMethod.ReliableOrdered || message.Length <= member.Connection.GetMaxSinglePacketSize(delivery);
+                member.Send(message, fits ? delivery : DeliveryMethod.ReliableOrdered);
             }
         }
     }
