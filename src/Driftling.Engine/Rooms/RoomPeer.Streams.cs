@@ -119,6 +119,12 @@ public sealed partial class RoomPeer
                 WarnDropped("stream", $"view {entry.ViewId} from player {streams.Sender}, who does not own it");
                 continue;
             }
+            // An unreliable send may come late or twice: only what is newer than the last read counts.
+            if (writerId == view.LastReadFrom && streams.Time <= view.StreamTime)
+            {
+                continue;
+            }
+            view.LastReadFrom = writerId;
             view.StreamTime = streams.Time;
             reader.Reset(entry.Values);
             try

@@ -63,7 +63,13 @@ public sealed class RoomTransformSync : Component, IRoomStreamed
         bool position = Changed(ref sentPosition, Node.LocalPosition, ref positionRepeats, stream.Full);
         bool rotation = syncRotation && Changed(ref sentRotation, Node.LocalEulerAngles, ref rotationRepeats, stream.Full);
         bool scale = syncScale && Changed(ref sentScale, Node.LocalScale, ref scaleRepeats, stream.Full);
-        stream.Write((position ? PositionFlag : 0) | (rotation ? RotationFlag : 0) | (scale ? ScaleFlag : 0));
+        int flags = (position ? PositionFlag : 0) | (rotation ? RotationFlag : 0) | (scale ? ScaleFlag : 0);
+        if (flags == 0 && !stream.Full)
+        {
+            // Nothing moved lately: the view leaves this part out altogether.
+            return;
+        }
+        stream.Write(flags);
         if (position)
         {
             stream.Write(sentPosition);

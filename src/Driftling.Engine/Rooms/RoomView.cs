@@ -85,6 +85,9 @@ public sealed class RoomView : Component
 
     internal double LastChangeAt { get; set; } = double.NegativeInfinity;
 
+    // Whose stream was read last; each writer has a clock of its own.
+    internal int LastReadFrom { get; set; }
+
     protected internal override void Awake()
     {
         if (!NetworkCreated)

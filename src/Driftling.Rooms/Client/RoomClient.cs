@@ -36,7 +36,7 @@ public sealed class RoomClient : IDisposable
     public int PingMs => server?.RoundTripTime ?? 0;
 
     /// <summary>The largest message that can travel unreliably, in one packet.</summary>
-    public int MaxUnreliableBytes => server?.GetMaxSinglePacketSize(DeliveryMethod.Sequenced) ?? MinimumPacketBytes;
+    public int MaxUnreliableBytes => server?.GetMaxSinglePacketSize(DeliveryMethod.Unreliable) ?? MinimumPacketBytes;
 
     // What every network carries in one packet, before the transport has learned more.
     private const int MinimumPacketBytes = 480;
@@ -78,7 +78,7 @@ public sealed class RoomClient : IDisposable
     {
         if (IsConnected)
         {
-            server!.Send(message, reliable ? DeliveryMethod.ReliableOrdered : DeliveryMethod.Sequenced);
+            server!.Send(message, reliable ? DeliveryMethod.ReliableOrdered : DeliveryMethod.Unreliable);
             if (!manual)
             {
                 // Out now, rather than at the transport's next tick some milliseconds on.
