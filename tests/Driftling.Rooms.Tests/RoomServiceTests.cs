@@ -142,13 +142,17 @@ public sealed class RoomServiceTests
         {
             grass.Position = new Vector3(random.NextSingle() * 80 - 40, random.NextSingle() * 80 - 40, 0);
         }
-        net.WaitUntil(() => arenas[1].Zip(arenas[0]).All(p => p.First.Position == p.Second.Position), "every grass in place");
+        net.WaitUntil(() => Agree(arenas[1], arenas[0]), "every grass in place");
 
         RoomPeer late = net.Add();
         Node[] lateArena = Arena(net.Runtimes[2].Scene, count);
         late.JoinRoom("Reef");
-        net.WaitUntil(() => lateArena.Zip(arenas[0]).All(p => p.First.Position == p.Second.Position), "every grass in place for the late joiner");
+        net.WaitUntil(() => Agree(lateArena, arenas[0]), "every grass in place for the late joiner");
     }
+
+    // Placements travel to a sixty-fourth of a unit.
+    private static bool Agree(Node[] copies, Node[] originals) =>
+        copies.Zip(originals).All(p => Vector3.Distance(p.First.Position, p.Second.Position) <= RoomPackedVector.Step);
 
     private static Node[] Arena(Scene scene, int count) => [.. Enumerable.Range(1, count).Select(i =>
     {

@@ -72,15 +72,15 @@ public sealed class RoomTransformSync : Component, IRoomStreamed
         stream.Write(flags);
         if (position)
         {
-            stream.Write(sentPosition);
+            stream.WritePacked(sentPosition);
         }
         if (rotation)
         {
-            stream.Write(sentRotation);
+            stream.WritePacked(sentRotation);
         }
         if (scale)
         {
-            stream.Write(sentScale);
+            stream.WritePacked(sentScale);
         }
     }
 
