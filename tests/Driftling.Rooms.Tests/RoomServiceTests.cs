@@ -161,4 +161,18 @@ public sealed class RoomServiceTests
         node.AddComponent<RoomTransformSync>();
         return node;
     })];
+
+    [Fact]
+    public void AStreamForTheMasterReachesOnlyTheMaster()
+    {
+        using NetPeers net = new NetPeers().InOneRoom(3);
+        Node input = net[2].Create("Probe", Vector3.Zero)!;
+        input.GetComponent<RoomView>()!.streamToMaster = true;
+        int viewId = input.GetComponent<RoomView>()!.ViewId;
+        net.WaitUntil(() => net.Copies(viewId).All(c => c is not null));
+        input.GetComponent<Probe>()!.Streamed = 7;
+        net.WaitUntil(() => net.Copies(viewId)[0]!.Streamed == 7, "the master's copy");
+        net.Settle(0.3);
+        Assert.Equal(0, net.Copies(viewId)[1]!.Streamed);
+    }
 }

@@ -43,7 +43,7 @@ public sealed class RoomWireCodec
             case RoomMessage.Call m:
                 return writer.Begin(WireKind.Call).Int(m.ViewId).Text(m.Method).Int((int)m.Target).Int(m.ToPlayer).Values(m.Args).Span;
             case RoomMessage.Streams m:
-                writer.Begin(WireKind.Streams).Double(m.Time).Count(m.Entries.Length);
+                writer.Begin(m.ToMaster ? WireKind.StreamsToMaster : WireKind.Streams).Double(m.Time).Count(m.Entries.Length);
                 foreach (RoomMessage.StreamEntry entry in m.Entries)
                 {
                     writer.Int(entry.ViewId).Values(ToWire(entry.Values));

@@ -13,8 +13,14 @@ public sealed partial class RoomPeer
 
     private readonly RoomStreamWriter writer = new();
     private readonly RoomStreamReader reader = new();
-    private readonly List<RoomMessage.StreamEntry> reliableEntries = [];
-    private readonly List<RoomMessage.StreamEntry> unreliableEntries = [];
+    // The entries of one send, by delivery and by whether only the master reads them.
+    private readonly Dictionary<(bool Reliable, bool ToMaster), List<RoomMessage.StreamEntry>> outgoing = new()
+    {
+        [(true, false)] = [],
+        [(false, false)] = [],
+        [(true, true)] = [],
+        [(false, true)] = [],
+    };
     private double nextStreamAt;
 
     private void SendStreams()
@@ -26,27 +32,29 @@ public sealed partial class RoomPeer
         }
         // Keep to the rate on average, without a burst after a long frame.
         nextStreamAt = Math.Max(nextStreamAt + 1.0 / RoomLimits.StreamsPerSecond, now);
-        reliableEntries.Clear();
-        unreliableEntries.Clear();
+        foreach (List<RoomMessage.StreamEntry> entries in outgoing.Values)
+        {
+            entries.Clear();
+        }
         foreach (RoomView view in views.Values)
         {
-            if (view.Streamed.Count == 0 || !view.Exists() || !Writes(view))
+            // A stream for the master alone has no reader when the master writes it.
+            if (view.Streamed.Count == 0 || !view.Exists() || !Writes(view) || (view.streamToMaster && IsMasterClient))
             {
                 continue;
             }
             bool reliable = view.delivery == RoomDelivery.Reliable;
             if (WriteChanges(view, reliable, now) is { } values)
             {
-                (reliable ? reliableEntries : unreliableEntries).Add(new RoomMessage.StreamEntry(view.ViewId, values));
+                outgoing[(reliable, view.streamToMaster)].Add(new RoomMessage.StreamEntry(view.ViewId, values));
             }
         }
-        if (reliableEntries.Count > 0)
+        foreach (((bool reliable, bool toMaster), List<RoomMessage.StreamEntry> entries) in outgoing)
         {
-            link?.Send(new RoomMessage.Streams(now, [.. reliableEntries], true, localId), reliable: true);
-        }
-        if (unreliableEntries.Count > 0)
-        {
-            link?.Send(new RoomMessage.Streams(now, [.. unreliableEntries], false, localId), reliable: false);
+            if (entries.Count > 0)
+            {
+                link?.Send(new RoomMessage.Streams(now, [.. entries], reliable, localId, toMaster), reliable);
+            }
         }
     }
 

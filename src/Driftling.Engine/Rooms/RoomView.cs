@@ -15,6 +15,9 @@ public sealed class RoomView : Component
     /// <summary>How the stream travels: unreliable suits what moves all the time; reliable, a stream where every change counts.</summary>
     [Template] public RoomDelivery delivery = RoomDelivery.Unreliable;
 
+    /// <summary>The stream goes to the master client only: for input that only the master acts on.</summary>
+    [Template] public bool streamToMaster;
+
     private readonly List<IRoomStreamed> streamed = [];
     private RoomPeer? peer;
     private bool streamedFound;

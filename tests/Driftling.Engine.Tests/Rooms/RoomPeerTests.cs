@@ -164,6 +164,16 @@ public sealed class RoomPeerTests
         room.Worlds.ForEach(w => w.RunFor(0.3));
         room.Frames();
         Assert.All(room.Copies(viewId), c => Assert.Equal(11, c!.Streamed));
+
+        // Input that only the master acts on goes to the master alone.
+        Node input = room[2].Create("Probe", Vector3.Zero)!;
+        input.GetComponent<RoomView>()!.streamToMaster = true;
+        int inputId = input.GetComponent<RoomView>()!.ViewId;
+        room.Frames();
+        input.GetComponent<Probe>()!.Streamed = 3;
+        room.Worlds.ForEach(w => w.RunFor(0.3));
+        room.Frames();
+        Assert.Equal([3f, 0f, 3f], room.Copies(inputId).Select(c => c!.Streamed));
     }
 
     [Fact]
