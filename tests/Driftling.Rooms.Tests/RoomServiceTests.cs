@@ -175,4 +175,24 @@ public sealed class RoomServiceTests
         net.Settle(0.3);
         Assert.Equal(0, net.Copies(viewId)[1]!.Streamed);
     }
+
+    [Fact]
+    public void AMasterThatVanishesIsReplacedWithinFiveSeconds()
+    {
+        using var net = new NetPeers();
+        using var master = new RawClient(net.Server.Port);
+        net.WaitUntil(() => { master.Poll(); return master.Received.OfType<RoomMessage.Welcome>().Any(); });
+        master.Send(new RoomMessage.CreateRoom("Reef", 10));
+        net.WaitUntil(() => { master.Poll(); return master.Received.OfType<RoomMessage.Joined>().Any(); });
+        RoomPeer other = net.Add();
+        other.JoinRoom("Reef");
+        net.WaitUntil(() => other.InRoom);
+        Assert.Equal(1, other.MasterClient!.Id);
+
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        master.Client.Vanish();
+        net.WaitUntil(() => other.IsMasterClient, "the new master");
+        Assert.InRange(clock.Elapsed.TotalSeconds, 0, 5);
+        Assert.Equal([2], other.Players.Select(p => p.Id));
+    }
 }

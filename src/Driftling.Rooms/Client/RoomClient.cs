@@ -119,6 +119,16 @@ public sealed class RoomClient : IDisposable
 
     public void Dispose() => Disconnect();
 
+    /// <summary>Goes silent without a word to the server, as a machine that loses its network or crashes.</summary>
+    internal void Vanish()
+    {
+        if (manager.IsRunning)
+        {
+            manager.Stop(sendDisconnectMessages: false);
+        }
+        connected = false;
+    }
+
     private static string Describe(DisconnectInfo info)
     {
         string extra = info.AdditionalData is { AvailableBytes: > 0 } data ? System.Text.Encoding.UTF8.GetString(data.GetRemainingBytesSpan()) : "";
