@@ -87,7 +87,7 @@ public sealed class RoomClient : IDisposable
         }
     }
 
-    /// <summary>For a manual client: sends what is waiting, repeats what was lost, keeps the connection alive.</summary>
+    /// <summary>For a manual client, after each poll: sends what is waiting, repeats what was lost, keeps the connection alive.</summary>
     public void Flush()
     {
         if (manual && manager.IsRunning)
@@ -102,7 +102,6 @@ public sealed class RoomClient : IDisposable
     {
         arrived.Clear();
         manager.PollEvents();
-        Flush();
         into.AddRange(arrived);
         return lostReason;
     }
