@@ -1,7 +1,7 @@
 namespace Driftling.Rooms;
 
-/// <summary>Three small whole numbers that travel in six bytes; the game gives them their scale.</summary>
-public readonly record struct PackedVector(short X, short Y, short Z)
+/// <summary>Three small whole numbers and a power of two that travel in seven bytes; the game gives them their meaning.</summary>
+public readonly record struct PackedVector(short X, short Y, short Z, byte Shift)
 {
-    public const int Bytes = 6;
+    public const int Bytes = 7;
 }

@@ -79,6 +79,7 @@ public sealed class WireWriter
                     System.Buffers.Binary.BinaryPrimitives.WriteInt16LittleEndian(bytes, p.X);
                     System.Buffers.Binary.BinaryPrimitives.WriteInt16LittleEndian(bytes[2..], p.Y);
                     System.Buffers.Binary.BinaryPrimitives.WriteInt16LittleEndian(bytes[4..], p.Z);
+                    bytes[6] = p.Shift;
                     writer.Advance(PackedVector.Bytes);
                     break;
                 default:

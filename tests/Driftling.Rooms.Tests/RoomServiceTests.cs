@@ -150,9 +150,9 @@ public sealed class RoomServiceTests
         net.WaitUntil(() => Agree(lateArena, arenas[0]), "every grass in place for the late joiner");
     }
 
-    // Placements travel to a sixty-fourth of a unit.
+    // Placements travel in small steps, at worst a sixty-fourth of a unit.
     private static bool Agree(Node[] copies, Node[] originals) =>
-        copies.Zip(originals).All(p => Vector3.Distance(p.First.Position, p.Second.Position) <= RoomPackedVector.Step);
+        copies.Zip(originals).All(p => Vector3.Distance(p.First.Position, p.Second.Position) <= RoomPackedVector.CoarsestStep);
 
     private static Node[] Arena(Scene scene, int count) => [.. Enumerable.Range(1, count).Select(i =>
     {

@@ -12,10 +12,10 @@ public sealed class RoomWireCodec
 
     // The wire knows packed vectors as bare numbers; the engine's carry their scale.
     private static object[] ToWire(object[] values) =>
-        Array.Exists(values, v => v is RoomPackedVector) ? [.. values.Select(v => v is RoomPackedVector p ? new PackedVector(p.X, p.Y, p.Z) : v)] : values;
+        Array.Exists(values, v => v is RoomPackedVector) ? [.. values.Select(v => v is RoomPackedVector p ? new PackedVector(p.X, p.Y, p.Z, p.Shift) : v)] : values;
 
     private static object[] FromWire(object[] values) =>
-        Array.Exists(values, v => v is PackedVector) ? [.. values.Select(v => v is PackedVector p ? new RoomPackedVector(p.X, p.Y, p.Z) : v)] : values;
+        Array.Exists(values, v => v is PackedVector) ? [.. values.Select(v => v is PackedVector p ? new RoomPackedVector(p.X, p.Y, p.Z, p.Shift) : v)] : values;
 
     /// <summary>A message from this peer to the server; empty for what the wire does not carry from a client.</summary>
     public ReadOnlySpan<byte> Encode(RoomMessage message)
