@@ -72,7 +72,7 @@ public sealed class RoomPlayTests
     }
 
     [Fact]
-    public void A_killed_creature_leaves_a_puff_and_meat_everywhere_and_comes_back_whole()
+    public void A_killed_creature_leaves_a_puff_and_meat_everywhere_even_for_a_late_joiner_and_comes_back_whole()
     {
         RoomPeers room = ThreeInARoom();
         Specifications victim = room[0].Creatures.Values.First(static c => c.nameNet == "Борис");
@@ -85,6 +85,10 @@ public sealed class RoomPlayTests
         });
 
         room.Frames(150);
+        // A player who comes after the death gets the meat at its size from the buffered calls.
+        room.Join(room.Add("Dana"));
+        room.WaitUntil(() => room.Peers[^1].Scene.FindComponents<MyasoNet>().Count == 3, "the late joiner's meat");
+        room.Frames(30);
         foreach (RoomPeers.Peer peer in room.Peers)
         {
             List<MyasoNet> meat = peer.Scene.FindComponents<MyasoNet>();
