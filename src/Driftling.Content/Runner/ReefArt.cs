@@ -55,11 +55,12 @@ public static class ReefArt
         // Polyps crowd the cap that faces the gap, so the gap's edge reads at a glance.
         for (int i = 0; i < 14; i++)
         {
+            // Inside the picture with their glow, so no halo is cut off at its edge.
             double a = Math.PI * (0.1 + 0.8 * random.NextDouble());
-            float r = w * (0.36f + 0.06f * (float)random.NextDouble());
-            float x = w / 2f + (float)Math.Cos(a) * r * 0.9f;
-            float y = capY + (float)Math.Sin(a) * r * 0.85f - w * 0.02f;
-            Polyp(canvas, x, y, w * (0.035f + 0.03f * (float)random.NextDouble()), Polyps[random.Next(Polyps.Length)]);
+            float r = w * (0.3f + 0.04f * (float)random.NextDouble());
+            float x = w / 2f + (float)Math.Cos(a) * r;
+            float y = MathF.Min(capY + (float)Math.Sin(a) * r * 0.85f - w * 0.02f, h - w * 0.14f);
+            Polyp(canvas, x, y, w * (0.03f + 0.025f * (float)random.NextDouble()), Polyps[random.Next(Polyps.Length)]);
         }
         for (int i = 0; i < 6; i++)
         {
@@ -122,7 +123,7 @@ public static class ReefArt
                 Polyp(canvas, x, edge + h * 0.03f, h * (0.03f + 0.03f * (float)random.NextDouble()), Polyps[random.Next(Polyps.Length)]);
             }
         }
-    }, repeat: true);
+    });
 
     /// <summary>The far reef line behind the course: soft dark humps and fronds, seamless along x.</summary>
     public static Texture FarLine() => SoupCanvas.Paint("reef-far", BandWidth, BandHeight * 2, (canvas, w, h) =>
@@ -152,7 +153,7 @@ public static class ReefArt
             using SKPath path = stem.Detach();
             canvas.DrawPath(path, frond);
         }
-    }, repeat: true);
+    });
 
     private static SKPath ColumnOutline(float w, float h, float capY, Random random)
     {

@@ -10,8 +10,8 @@ public static class RunnerCourse
     /// <summary>How many obstacles are recycled: one more than the view can hold.</summary>
     public const int ObstacleCount = 4;
 
-    /// <summary>The free height of a gap, about four times the creature's height.</summary>
-    public const float GapHeight = 7f;
+    /// <summary>The free height of a gap, about seven times the creature's height: room for four hops.</summary>
+    public const float GapHeight = 7.5f;
 
     /// <summary>The width of a reef's sensing box, a little inside its painted rock.</summary>
     public const float ReefWidth = 3.2f;
@@ -105,6 +105,8 @@ public static class RunnerCourse
             Offset = new Vector2(0f, side * (WallThickness / 2f - BandInside)),
             Friction = 0f,
         });
+        // A body of its own: the boundary is moved along with the view every frame and must stay solid while it is.
+        wall.AddComponent(new Body2D { Kind = BodyKind.Static });
 
         Node band = scene.Create(name + "Band");
         band.Position = new Vector3(0f, side * viewHalfHeight, RespaunRunner.Depth - 0.5f);

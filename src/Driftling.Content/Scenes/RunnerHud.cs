@@ -1,6 +1,7 @@
 using System.Numerics;
 using Driftling.Content.Runner;
 using Driftling.Engine;
+using Driftling.Game.Frontend;
 using Driftling.Game.Play.Runner;
 using Driftling.Game.World.Runner;
 
@@ -65,10 +66,10 @@ public sealed class RunnerHud
         UiImage start = StartImage0(over.Node, texts);
         (Node panel, Node extraLife, ViewScore view) = GameOver(over.Node, texts, exits);
         Node error = ErrorPanel0(over.Node, texts, out Button errorClose);
-        RunnerPausePanel pausing = PausePanel(scene, over.Node, texts, exits);
+        Pause pausing = PausePanel(scene, over.Node, texts, exits);
 
-        // The front end's shared pause menu takes over here once the game has one; this is the runner's one call site.
-        pause.onClick.AddListener(pausing.Open);
+        // The runner's one call into the shared pause menu.
+        pause.onClick.AddListener(pausing.Pau);
 
         over.Node.AddComponent(texts);
         var hud = new RunnerHud(panel, extraLife, error, start);
@@ -159,6 +160,7 @@ public sealed class RunnerHud
         texts.editor = LabelOf(editor);
         texts.menu = LabelOf(menu);
 
+        panel.AddComponent(new PairedButtons { first = again.Node.Rect(), second = extra.Node, pairedAt = new Vector2(-98, 70) });
         var view = new ViewScore { score = score, highScore = record, dnkScore = dna, dopLife = extra.Node };
         panel.AddComponent(view);
         again.onClick.AddListener(view.Repeat);
@@ -181,7 +183,7 @@ public sealed class RunnerHud
         return panel;
     }
 
-    private static RunnerPausePanel PausePanel(Scene scene, Node canvas, RunnerTexts texts, RunnerExits exits)
+    private static Pause PausePanel(Scene scene, Node canvas, RunnerTexts texts, RunnerExits exits)
     {
         var size = new Vector2(300, 240);
         Node panel = UiKit.Panel(canvas, PausePanelName, size);
@@ -200,13 +202,13 @@ public sealed class RunnerHud
         texts.pauseMenu = LabelOf(menu);
         panel.SetActive(false);
 
-        var pausing = new RunnerPausePanel { panel = panel };
-        scene.Create("RunnerPause").AddComponent(pausing);
-        resume.onClick.AddListener(pausing.Resume);
+        var pausing = new Pause { menu = panel };
+        scene.Create("PauseMenu").AddComponent(pausing);
+        resume.onClick.AddListener(pausing.Pau);
         editor.onClick.AddListener(exits.ToEditor);
-        menu.onClick.AddListener(exits.ToMenu);
+        menu.onClick.AddListener(pausing.MainMenu);
         return pausing;
     }
 
-    private static UiText? LabelOf(Button button) => button.Node.GetComponentInChildren<UiText>();
+    private static UiText? LabelOf(Button button) => button.Node.GetComponentInChildren<UiText>(includeInactive: true);
 }

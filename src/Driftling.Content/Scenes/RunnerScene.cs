@@ -20,8 +20,8 @@ public static class RunnerScene
     public const string CourseName = ViewScore.CourseName;
 
     /// <summary>The forward pull, the downward pull and a tap's kick on the creature's 0.8 of mass.</summary>
-    /// <remarks>With the drag below the creature cruises at 7 units a second, falls at up to 17.5, and a tap lifts it at 8.</remarks>
-    public const float ForwardForce = 5.6f;
+    /// <remarks>With the drag below the creature cruises at 6 units a second, falls at up to 17.5, and a tap lifts it at 8.</remarks>
+    public const float ForwardForce = 4.8f;
     public const float DownForce = 14f;
     public const float KickForce = 320f;
     public const float Drag = 1f;

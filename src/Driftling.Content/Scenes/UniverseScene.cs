@@ -31,7 +31,10 @@ public static class UniverseScene
     public const float StarRadius = 0.09f;
 
     /// <summary>The star-system view's scale: its orbits of 100 to 300 span about one to three units.</summary>
-    public const float SystemScale = 0.0032f;
+    public const float SystemScale = 0.0048f;
+
+    /// <summary>A planet's globe as a share of its size.</summary>
+    public const float PlanetGlobe = 0.78f;
 
     /// <summary>The orbit plane's tilt toward the camera, degrees.</summary>
     public const float SystemTilt = -28f;
@@ -55,7 +58,7 @@ public static class UniverseScene
         // The snapshot creature is built from the catalogue.
         PartCatalogue.AddTo(scene);
         Node sky = scene.Create("Sky");
-        sky.AddComponent(new BackdropRenderer { material = UniverseMaterials.Sky() });
+        sky.AddComponent(new BackdropRenderer { material = UniverseMaterials.Sky(), color = new Color(0.8f, 0.8f, 0.85f) });
 
         Node galaxy = Galaxy(scene, out Node starTemplate, out List<Planet> seeds);
         Node probe = scene.Create("Probe", galaxy);
@@ -119,6 +122,7 @@ public static class UniverseScene
 
         Node dust = scene.Create("Dust", galaxy);
         dust.LocalPosition = new Vector3(0f, 0f, 0.01f);
+        dust.AddComponent<DustFade>();
         dust.AddComponent(new SpriteRenderer
         {
             sprite = new Sprite(SpaceArt.Dust, pixelsPerUnit: SpaceArt.Dust.Width / SpaceArt.DustSpan),
@@ -166,9 +170,14 @@ public static class UniverseScene
     private static Node EntryFlash()
     {
         Node flash = Node.CreateTemplate("StarEntry");
-        Node glow = Node.CreateTemplate("Glow", flash);
-        glow.AddComponent(new SpriteRenderer { sprite = GlowSprite(SpaceArt.Glow), material = UniverseMaterials.Glow("Entry glow"), color = Color.Hex("#FFF1D0") });
-        glow.AddComponent<Billboard>();
+        // Two glows: a wide warm one that floods the view and a hot middle.
+        foreach ((string name, float scale, Color colour) in new[] { ("Flood", 4f, Color.Hex("#FFD9A0")), ("Heart", 1.4f, Color.Hex("#FFF7E6")) })
+        {
+            Node glow = Node.CreateTemplate(name, flash);
+            glow.LocalScale = new Vector3(scale);
+            glow.AddComponent(new SpriteRenderer { sprite = GlowSprite(SpaceArt.Glow), material = UniverseMaterials.Glow("Entry " + name), color = colour });
+            glow.AddComponent<Billboard>();
+        }
         return flash;
     }
 
@@ -202,9 +211,9 @@ public static class UniverseScene
         sun.AddComponent(new MeshRenderer { mesh = SpaceMeshes.Sphere, materials = [UniverseMaterials.Sun(place)] });
         (string Name, float Scale, Color Colour)[] glows =
         [
-            ("Corona", 2.6f, Color.Hex("#FFB866").WithAlpha(0.6f)),
-            ("Glare", 1.5f, Color.Hex("#FFF2C4").WithAlpha(0.85f)),
-            ("Haze", 6.5f, Color.Hex("#FF8A4A").WithAlpha(0.14f)),
+            ("Corona", 3.1f, Color.Hex("#FFB866").WithAlpha(0.8f)),
+            ("Glare", 1.7f, Color.Hex("#FFF2C4")),
+            ("Haze", 4.2f, Color.Hex("#FF8A4A").WithAlpha(0.18f)),
         ];
         foreach ((string name, float scale, Color colour) in glows)
         {
@@ -220,10 +229,13 @@ public static class UniverseScene
     {
         Node planet = scene.Create(name, view);
         planet.Layer = Layers.UniverseTap;
-        planet.AddComponent(new MeshRenderer { mesh = SpaceMeshes.Sphere });
+        // The tap collider keeps its reach; the globe inside it is a little smaller, so that a close-up frames it whole.
         planet.AddComponent(new SphereCollider3D { radius = 1f });
+        Node surface = scene.Create("Surface", planet);
+        surface.LocalScale = new Vector3(PlanetGlobe);
+        surface.AddComponent(new MeshRenderer { mesh = SpaceMeshes.Sphere });
         Node clouds = scene.Create("Clouds", planet);
-        clouds.LocalScale = new Vector3(1.022f);
+        clouds.LocalScale = new Vector3(PlanetGlobe * 1.022f);
         clouds.AddComponent(new MeshRenderer { mesh = SpaceMeshes.Sphere });
         Node shadow = scene.Create("Shadow", clouds);
         shadow.LocalScale = new Vector3(1.006f / 1.022f);
@@ -231,10 +243,11 @@ public static class UniverseScene
         shadow.LocalEulerAngles = new Vector3(0f, 2.5f, 0f);
         shadow.AddComponent(new MeshRenderer { mesh = SpaceMeshes.Sphere });
         Node halo = scene.Create("Air", planet);
-        halo.LocalScale = new Vector3(1.3f);
+        halo.LocalScale = new Vector3(PlanetGlobe * 1.3f);
         halo.AddComponent(new SpriteRenderer { sprite = GlowSprite(SpaceArt.Glow), material = UniverseMaterials.Glow("Planet air"), color = Color.Hex("#7FD4FF").WithAlpha(0.16f) });
         halo.AddComponent<Billboard>();
-        planet.AddComponent(new PlanetWorld { obl = clouds, sh = shadow });
+        planet.AddComponent(new PlanetWorld { obl = clouds, sh = shadow, surface = surface });
+        planet.AddComponent<PlanetDetail>();
         return planet;
     }
 

@@ -126,7 +126,7 @@ internal static class SpaceArt
         float core = MathF.Exp(-r * r * 5.5f);
         light += Hex("#FFE2A8") * core * 0.42f + Hex("#FF9A4A") * MathF.Exp(-r * r * 1.2f) * 0.12f;
         float haze = Math.Clamp(arm * fade + core, 0f, 1f);
-        light += Vector2Stars(point, 90f, 0.93f) * haze * 0.9f;
+        light += Vector2Stars(point, 110f, 0.955f) * haze * 0.6f;
         float a = MathF.Max(light.X, MathF.Max(light.Y, light.Z));
         return new Vector4(Vector3.Min(light, Vector3.One), Math.Clamp(a, 0f, 1f));
     }

@@ -18,7 +18,7 @@ internal static class UniverseMaterials
 
     // The surfaces and clouds take a while to paint; every visit after the first reuses them.
     private static readonly Lazy<Texture[]> SurfaceMaps = new(() =>
-        [.. PlanetSurfaces.All.AsParallel().AsOrdered().Select(s => SphereMap.Paint(s.Name, 512, 256, s.Paint))]);
+        [.. PlanetSurfaces.All.AsParallel().AsOrdered().Select(s => SphereMap.Paint(s.Name, 1024, 512, s.Paint))]);
 
     private static readonly Lazy<Texture[]> CloudMaps = new(() =>
         [.. CloudLayers.All.AsParallel().AsOrdered().Select(c => SphereMap.Paint(c.Name, 512, 256, c.Paint))]);

@@ -129,6 +129,15 @@ public abstract class Collider2D : Component
         {
             Vector2 framePosition = Owner?.FramePosition ?? Vector2.Zero;
             float frameAngle = Owner?.FrameAngle ?? 0f;
+            if (StaticBody is { } standing)
+            {
+                // A standing collider's body stands where its node does, so the shape keeps near its body's origin:
+                // the library resolves a contact wrongly for a shape far from the origin of its body.
+                Vector3 at = Node.Position;
+                framePosition = new Vector2(at.X, at.Y);
+                frameAngle = Node.EulerAngles.Z * Maths.DegToRad;
+                standing.SetTransform(framePosition.ToLib(), frameAngle);
+            }
             if (FitShape(Fixture.Shape, framePosition, frameAngle))
             {
                 world.ShapeChanged(this);

@@ -80,10 +80,7 @@ public sealed partial class Cube
         twin.nodnk = nodnk;
         twin.glav = false;
         twin.level = level;
-        if (twin.box is not null && box is not null)
-        {
-            twin.box.isTrigger = box.isTrigger;
-        }
+        twin.box?.isTrigger = true;
         twin.pow = invers ? pow : 180f - pow;
         if (child is not null && twin.child is not null)
         {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Driftling.Engine;
 using Driftling.Game.Common;
 using Driftling.Game.World.Runner;
 using Driftling.Playtest.Driver;
@@ -52,6 +53,8 @@ internal sealed class RunnerPace(int runs)
 
     private static PlaySession Open(out RunnerPlay play)
     {
+        // Each run is a fresh game: the course's timings are kept in statics on the game clock, which starts again.
+        Statics.Reset();
         PlaySession session = PlaySession.Start(windowed: false, 1280, 720, withoutAds: true);
         PlayDriver driver = session.Driver;
         driver.Runtime.Store.SetInt(StoredKeys.Localization, 1);

@@ -7,18 +7,20 @@ using Driftling.Playtest.Driver;
 
 namespace Driftling.Playtest.Commands;
 
-/// <summary>A simple runner player: it taps whenever the creature sinks below the middle of the next gap.</summary>
+/// <summary>A simple runner player: it taps whenever the creature is about to sink below the middle of the next gap.</summary>
 /// <remarks>Its taps go straight into the game's input, one a frame at most, at a point of open water.</remarks>
 internal sealed class RunnerPlay(PlayDriver driver)
 {
     /// <summary>The tapper aims this far below the gap's middle, as a kick carries the creature up past it.</summary>
     private const float AimBelow = 0.6f;
 
-    /// <summary>It does not tap again while the creature still rises faster than this.</summary>
+    /// <summary>It taps again once the creature rises slower than this, or than the faster figure when far below the gap.</summary>
     private const float StillRising = 1.5f;
+    private const float FarBelow = 2f;
+    private const float StillRisingFarBelow = 5f;
 
-    /// <summary>A gap counts as passed once the creature is this far beyond it.</summary>
-    private const float PastGap = 2f;
+    /// <summary>A gap counts as passed once the creature is this far beyond it, clear of its reefs.</summary>
+    private const float PastGap = 3f;
 
     private bool pressed;
 
@@ -37,7 +39,10 @@ internal sealed class RunnerPlay(PlayDriver driver)
             return;
         }
         float target = NextGapHeight(creature.Position.X) - AimBelow;
-        bool tap = creature.Position.Y < target && body.Velocity.Y < StillRising;
+        // The first tap starts the run wherever the first gap is.
+        bool started = creature.GetComponent<MoveRunner>()?.run == true;
+        float y = creature.Position.Y;
+        bool tap = !started || (y < target && body.Velocity.Y < (target - y > FarBelow ? StillRisingFarBelow : StillRising));
         Frame(tap);
     }
 

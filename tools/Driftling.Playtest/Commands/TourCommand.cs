@@ -31,11 +31,9 @@ internal sealed class TourCommand(string outDir, string language, int width, int
         driver.Tap(language == "ru" ? "Russian" : "English");
         driver.WaitUntil(() => driver.Scene.Find("LanguagePanel") is null && driver.Runtime.Store.HasKey(StoredKeys.Localization), "the chosen language to take");
         driver.Frames(30);
-        Stop("menu-title");
-
-        if (only is null or "editor")
+        if (only is null or "menu")
         {
-            new EditorPanelsTour(driver, Stop).Run();
+            new MenuTour(driver, Stop).Run();
         }
 
         if (only is null or "planet")
@@ -46,6 +44,7 @@ internal sealed class TourCommand(string outDir, string language, int width, int
         if (only is null or "editor")
         {
             new EditorTour(driver, Stop).Run();
+            new EditorPanelsTour(driver, Stop).Run();
         }
 
         if (only is null or "universe")

@@ -14,7 +14,10 @@ namespace Driftling.Playtest.Rooms;
 internal sealed class RoomPeerProcess(int port, int index, int players, double seconds)
 {
     private const double FrameSeconds = 1.0 / 60;
-    private const float SwimRadius = 120;
+    private const float StickDeflection = 150;
+
+    /// <summary>Where the stick is pressed, in pixels from the bottom left: in the left half, as a thumb would.</summary>
+    private static readonly System.Numerics.Vector2 StickPress = new(330, 260);
 
     public int Run()
     {
@@ -50,19 +53,19 @@ internal sealed class RoomPeerProcess(int port, int index, int players, double s
         return 0;
     }
 
-    // Holds the pointer down and circles it around the middle of the screen, so the creature keeps swimming.
+    // Presses the stick in the left half and turns it slowly round, so the creature keeps swimming in wide loops.
     private static void Swim(PlayDriver driver, Runtime runtime, double forSeconds)
     {
-        var middle = new System.Numerics.Vector2(runtime.Platform.ScreenWidth / 2f, runtime.Platform.ScreenHeight / 2f);
         var clock = Stopwatch.StartNew();
-        driver.PointerDown(middle + new System.Numerics.Vector2(SwimRadius, 0));
+        driver.PointerDown(StickPress);
+        RealFrame(runtime);
         while (clock.Elapsed.TotalSeconds < forSeconds)
         {
             float angle = (float)clock.Elapsed.TotalSeconds * 0.8f;
-            driver.PointerMove(middle + SwimRadius * new System.Numerics.Vector2(MathF.Cos(angle), MathF.Sin(angle)));
+            driver.PointerMove(StickPress + StickDeflection * new System.Numerics.Vector2(MathF.Cos(angle), MathF.Sin(angle)));
             RealFrame(runtime);
         }
-        driver.PointerUp(middle);
+        driver.PointerUp(StickPress);
         RealFrame(runtime);
     }
 

@@ -260,8 +260,10 @@ public abstract partial class BitingMouth
         Enabled = true;
     }
 
+    // Food on its way to the mouth passes through bodies: drawn solid, it would shove its own eater about.
     private void TakeFoodOuter(Food food)
     {
+        food.SetSolid(false);
         celFood = food;
         celChelust = food.Node;
         monstr = false;
