@@ -77,7 +77,7 @@ internal sealed class RoomTour(PlayDriver driver, Action<string> stop)
         driver.Tap(RoomObjects.ChatInput);
         driver.Runtime.Input.QueueText("Hi! Race you to the grass");
         driver.Frames(2);
-        driver.Tap(RoomHud.ChatSendName);
+        driver.Tap(RoomChatView.ChatSendName);
         driver.Frames(30);
         stop("room-chat");
 
