@@ -6,7 +6,6 @@ using Driftling.Engine;
 using Driftling.Game.Common;
 using Driftling.Game.Frontend.Ads;
 using Driftling.Game.Universe;
-using PlanetWorld = Driftling.Game.Universe.World;
 
 namespace Driftling.Content.Scenes;
 
@@ -34,7 +33,7 @@ public static class UniverseScene
     public const float SystemScale = 0.0048f;
 
     /// <summary>A planet's globe as a share of its size.</summary>
-    public const float PlanetGlobe = 0.78f;
+    public const float PlanetGlobe = 0.66f;
 
     /// <summary>The orbit plane's tilt toward the camera, degrees.</summary>
     public const float SystemTilt = -28f;
@@ -63,7 +62,7 @@ public static class UniverseScene
         Node galaxy = Galaxy(scene, out Node starTemplate, out List<Planet> seeds);
         Node probe = scene.Create("Probe", galaxy);
         Label(scene);
-        StarSystem view = SystemView(scene);
+        StarSystem view = SystemViewParts.Compose(scene);
 
         UniverseHud hud = UniverseHud.Compose(scene, camera);
         ToPlanet flight = camera.Node.Add(new ToPlanet
@@ -181,76 +180,6 @@ public static class UniverseScene
         return flash;
     }
 
-    /// <summary>The star-system view: the sun, two planets the layout reuses, and the orbit lines.</summary>
-    private static StarSystem SystemView(Scene scene)
-    {
-        Node tilt = scene.Create("StarSystemTilt");
-        tilt.Position = ToPlanet.SystemPlace;
-        tilt.LocalEulerAngles = new Vector3(SystemTilt, 0f, 0f);
-        Node node = scene.Create(Game.Universe.StarSystem.ObjectName, tilt);
-        node.LocalScale = new Vector3(SystemScale);
-        Vector3 sun = ToPlanet.SystemPlace;
-        var view = node.Add(new StarSystem
-        {
-            mater = UniverseMaterials.Surfaces(sun),
-            materCl = UniverseMaterials.Clouds(sun),
-            materS = UniverseMaterials.Shadows(sun),
-            zs = 1.6f,
-        });
-        Sun(scene, node, sun);
-        view.planets[0] = PlanetBody(scene, node, "World1");
-        view.planets[1] = PlanetBody(scene, node, "World2");
-        node.AddComponent(new OrbitRings { view = view, material = UniverseMaterials.Orbit() });
-        return view;
-    }
-
-    private static void Sun(Scene scene, Node view, Vector3 place)
-    {
-        Node sun = scene.Create("Sun", view);
-        sun.LocalScale = new Vector3(SunRadius);
-        sun.AddComponent(new MeshRenderer { mesh = SpaceMeshes.Sphere, materials = [UniverseMaterials.Sun(place)] });
-        (string Name, float Scale, Color Colour)[] glows =
-        [
-            ("Corona", 3.1f, Color.Hex("#FFB866").WithAlpha(0.8f)),
-            ("Glare", 1.7f, Color.Hex("#FFF2C4")),
-            ("Haze", 4.2f, Color.Hex("#FF8A4A").WithAlpha(0.18f)),
-        ];
-        foreach ((string name, float scale, Color colour) in glows)
-        {
-            Node glow = scene.Create(name, sun);
-            glow.LocalScale = new Vector3(scale);
-            glow.AddComponent(new SpriteRenderer { sprite = GlowSprite(SpaceArt.Glow), material = UniverseMaterials.Glow(name), color = colour });
-            glow.AddComponent<Billboard>();
-        }
-    }
-
-    /// <summary>One planet: the surface with its tap collider, the cloud layer and its shadow, and the halo of its air.</summary>
-    private static Node PlanetBody(Scene scene, Node view, string name)
-    {
-        Node planet = scene.Create(name, view);
-        planet.Layer = Layers.UniverseTap;
-        // The tap collider keeps its reach; the globe inside it is a little smaller, so that a close-up frames it whole.
-        planet.AddComponent(new SphereCollider3D { radius = 1f });
-        Node surface = scene.Create("Surface", planet);
-        surface.LocalScale = new Vector3(PlanetGlobe);
-        surface.AddComponent(new MeshRenderer { mesh = SpaceMeshes.Sphere });
-        Node clouds = scene.Create("Clouds", planet);
-        clouds.LocalScale = new Vector3(PlanetGlobe * 1.022f);
-        clouds.AddComponent(new MeshRenderer { mesh = SpaceMeshes.Sphere });
-        Node shadow = scene.Create("Shadow", clouds);
-        shadow.LocalScale = new Vector3(1.006f / 1.022f);
-        // The shadow lies a little away from the clouds that cast it.
-        shadow.LocalEulerAngles = new Vector3(0f, 2.5f, 0f);
-        shadow.AddComponent(new MeshRenderer { mesh = SpaceMeshes.Sphere });
-        Node halo = scene.Create("Air", planet);
-        halo.LocalScale = new Vector3(PlanetGlobe * 1.3f);
-        halo.AddComponent(new SpriteRenderer { sprite = GlowSprite(SpaceArt.Glow), material = UniverseMaterials.Glow("Planet air"), color = Color.Hex("#7FD4FF").WithAlpha(0.16f) });
-        halo.AddComponent<Billboard>();
-        planet.AddComponent(new PlanetWorld { obl = clouds, sh = shadow, surface = surface });
-        planet.AddComponent<PlanetDetail>();
-        return planet;
-    }
-
     /// <summary>The camera that takes the close-up's picture of the planet's creature; it draws only when asked.</summary>
     private static Camera SnapshotCamera(Scene scene, UniverseHud hud)
     {
@@ -288,5 +217,5 @@ public static class UniverseScene
         hud.ShowPhoto(camera.target);
     }
 
-    private static Sprite GlowSprite(Texture texture) => new(texture, pixelsPerUnit: texture.Width / 2f);
+    internal static Sprite GlowSprite(Texture texture) => new(texture, pixelsPerUnit: texture.Width / 2f);
 }
