@@ -136,6 +136,12 @@ public ref struct WireReader
     private object Extension()
     {
         ExtensionHeader header = Guard(ref this, static (ref WireReader r) => r.reader.ReadExtensionFormatHeader());
+        if (header.TypeCode == WireWriter.PackedVectorExtension && header.Length == PackedVector.Bytes)
+        {
+            Span<byte> packed = stackalloc byte[PackedVector.Bytes];
+            reader.ReadRaw(PackedVector.Bytes).CopyTo(packed);
+            return new PackedVector(BinaryPrimitives.ReadInt16LittleEndian(packed), BinaryPrimitives.ReadInt16LittleEndian(packed[2..]), BinaryPrimitives.ReadInt16LittleEndian(packed[4..]));
+        }
         if (header.Length % sizeof(float) != 0 || header.Length > WireLimits.MaxArrayLength * sizeof(float) || header.Length > message.Length - Position)
         {
             throw new WireException("an array of the wrong size");
