@@ -44,17 +44,6 @@ internal sealed class RecordingRoom : IRoom
         }
     }
 
-    /// <summary>Logs the call; this peer runs it only when it is the master, as the master's room would.</summary>
-    public void CallMaster(Node target, string method, params object[] args)
-    {
-        if (IsMasterClient)
-        {
-            CallAll(target, method, false, args);
-            return;
-        }
-        Calls.Add((method, false));
-    }
-
     public Node? Create(string name, Vector3 position, params object[] values) => null;
 
     public Node? CreateRoomObject(string name, Vector3 position, params object[] values) => null;
