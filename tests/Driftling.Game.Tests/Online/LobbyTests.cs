@@ -39,4 +39,19 @@ public sealed class LobbyTests
         Assert.Equal(RoomState.InLobby, peer.Room.State);
         room.WaitUntil(() => room[1].Creatures.Count == 1, "the other player to see the leaver's creature go");
     }
+
+    [Fact]
+    public void The_pause_menus_way_out_leaves_the_room_and_goes_offline()
+    {
+        var room = new RoomPeers();
+        RoomPeers.Peer peer = room.Add("Anna");
+        room.Add("Борис");
+        room.InOneRoom();
+
+        room.Act(peer, () => RoomPause.Open(peer.Scene));
+        room.Act(peer, () => peer.Scene.Find(RoomPause.MenuName)!.GetComponent<Button>()!.onClick.Invoke());
+        room.WaitUntil(() => peer.Scene.BuildIndex == Driftling.Game.Common.SceneIndex.MainMenu, "the main menu");
+        Assert.Null(peer.Runtime.GetService<IRoom>());
+        room.WaitUntil(() => room[1].Creatures.Count == 1, "the other player to see the creature go");
+    }
 }
