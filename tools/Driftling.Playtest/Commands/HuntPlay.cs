@@ -16,8 +16,8 @@ internal sealed class HuntPlay(PlayDriver driver)
     private static readonly Vector2 StickPress = new(330, 260);
 
     /// <summary>The pointer ids of the finger on the stick and of a second finger on the screen.</summary>
-    private const int FirstFingerId = 0;
-    private const int SecondFingerId = 1;
+    private const int FirstFingerId = 1;
+    private const int SecondFingerId = 2;
     private const float Deflection = 150f;
 
     private bool held;
