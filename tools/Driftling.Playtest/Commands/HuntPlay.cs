@@ -97,6 +97,17 @@ internal sealed class HuntPlay(PlayDriver driver)
         return quarry;
     }
 
+    /// <summary>True when a living bot is within <paramref name="distance"/> of the player.</summary>
+    public bool PreyWithin(float distance)
+    {
+        if (Player is not { } player)
+        {
+            return false;
+        }
+        var at = new Vector2(player.Node.Position.X, player.Node.Position.Y);
+        return Scene.FindComponents<Specifications>().Any(b => Huntable(b.Node, player) && Vector2.Distance(at, new Vector2(b.Node.Position.X, b.Node.Position.Y)) < distance);
+    }
+
     private static bool Huntable(Node n, Specifications player) =>
         n.GetComponent<Specifications>() is { } bot && bot != player && n.GetComponent<Game.World.BotMove>() is { Enabled: true }
         && bot.Hp() > 0f && !bot.dis && n.ActiveInHierarchy && n.Exists();
