@@ -125,4 +125,23 @@ public class HuntRulesTests
         Assert.True(prey.Hp() < HuntWorld.PreyHp, "the bot was never bitten");
         Assert.True(hunter.Hp() < HuntWorld.PreyHp, "the bitten bot did not discharge back");
     }
+
+    [Fact]
+    public void AFiredArrowIsSpentOnGrassInItsWay()
+    {
+        var world = new HuntWorld();
+        Specifications hunter = world.Creature("Hunter", Vector2.Zero);
+        world.Part("ArrowLauncher", hunter.Node);
+        Node grass = world.Scene.Copy(SoupTemplates.Grass(GrassKind.Sprig, 1), new Vector3(0f, 5f, 0f), Quaternion.Identity);
+        grass.LocalScale = new Vector3(0.4f);
+        world.Run(Strela0.CooldownSeconds + 0.5);
+
+        hunter.GetComponent<Strela0>()!.On();
+        Node fired = world.Scene.FindComponents<Strela>().Single(s => s.vipusk).Node;
+        world.RunUntil(() => fired.IsRemoved, 3);
+
+        Assert.True(fired.IsRemoved, "the arrow flew through the grass");
+        Assert.True(fired.Position.Y < 6f, $"the arrow went on to {fired.Position.Y}");
+        Assert.False(grass.IsRemoved);
+    }
 }
