@@ -35,7 +35,8 @@ public static class RoomTemplates
     {
         Node node = Node.CreateTemplate(RoomObjects.InputTemplate);
         node.AddComponent<ValueSinc>();
-        node.AddComponent<RoomView>();
+        // Only the master steers creatures, so the other peers need not hear every player's stick.
+        node.AddComponent<RoomView>().streamToMaster = true;
         return node;
     }
 
