@@ -56,7 +56,7 @@ public static class EditorCard
         Button requirements = CardButton(card, RequirementsName, "TextTreb", russian ? "Условия" : "Requirements", UiKit.Amber, EditorPanelSpots.RequirementsShown);
         EditorPanelSpots.Move(upgrade.Node.Rect(), EditorPanelSpots.Hidden);
         EditorPanelSpots.Move(delete.Node.Rect(), EditorPanelSpots.Hidden);
-        requirements.Node.SetActive(false);
+        // The requirements button stays switched on here so that the card can find it; the first card it fills hides it.
 
         Node partSliders = UiKit.Panel(canvas, PartSliders, SliderGroup);
         partSliders.Rect().Place(new Vector2(0, 0.5f), new Vector2(Margin, -24), SliderGroup, new Vector2(0, 0.5f));
