@@ -65,7 +65,7 @@ public static class PartTemplates
             maxLevel = entry.MaxLvl,
         };
         play.AddComponent(record);
-        PartZones.Add(play, entry.Kind, shape, entry.Velichina.Length > 0 ? entry.Velichina[0] : 0f);
+        PartZones.Add(play, entry.Kind, shape, entry.Velichina);
         return play;
     }
 

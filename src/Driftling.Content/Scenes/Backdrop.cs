@@ -1,5 +1,6 @@
 using System.Numerics;
 using Driftling.Engine;
+using Driftling.Game.Frontend;
 
 namespace Driftling.Content.Scenes;
 
@@ -8,6 +9,9 @@ public static class Backdrop
 {
     /// <summary>The play camera's distance in front of the soup; it hides what sits nearer.</summary>
     public const float CameraZ = -10f;
+
+    /// <summary>The water shader's slot for its caustic tile.</summary>
+    public const string CausticTextureSlot = "_CausticTex";
 
     public static Camera MainCamera(Scene scene, float orthographicSize = 5f)
     {
@@ -29,7 +33,17 @@ public static class Backdrop
             covered.clear = CameraClear.Depth;
         }
         Node node = scene.Create("WaterPlane");
-        node.AddComponent<BackdropRenderer>().material = new Material("water") { Name = "Water", RenderQueue = RenderQueue.Background };
+        node.AddComponent<BackdropRenderer>().material = WaterMaterial();
         return node;
+    }
+
+    /// <summary>The water's material, with its caustic tile.</summary>
+    public static Material WaterMaterial(string shader = "water")
+    {
+        var water = new Material(shader) { Name = "Water", RenderQueue = RenderQueue.Background };
+        water.SetTexture(CausticTextureSlot, CausticsArt.Texture);
+        // Every water starts lit; the settings calm it on the lower graphics levels.
+        water.SetFloat(Settings.CalmProperty, 0f);
+        return water;
     }
 }

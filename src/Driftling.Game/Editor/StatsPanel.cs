@@ -177,7 +177,7 @@ public sealed class StatsPanel : Component
         {
             dos.LevelUkus?.Text = title;
             dos.NextUkus?.Text = row.Progress;
-            dos.MaskImg?.fillAmount = maxS > 0f ? Math.Max(0f, s / maxS) : 0f;
+            dos.MaskImg?.fillAmount = row.Fill;
         }
         panels[i] = copy;
         levels[i] = lvl;

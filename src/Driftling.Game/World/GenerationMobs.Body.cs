@@ -118,6 +118,33 @@ public sealed partial class GenerationMobs
         return FinishBuilt(obj1);
     }
 
+    /// <summary>Builds a bot of a level and a budget from a seed of its own, body and parts at once, and parks it inactive.</summary>
+    /// <remarks>For the main menu's backdrop, whose creatures differ on every visit.</remarks>
+    public Node? BuildUnseeded(int botLevel, int budget, int seedValue, int place)
+    {
+        chasti?.GameInit();
+        if (colorThemes is null)
+        {
+            BuildThemes();
+        }
+        glazTheme1 = glazTheme2 = -1;
+        numGlaz = 0;
+        level = botLevel;
+        numOnLevel = place;
+        dnk = budget;
+        seed = seedValue;
+        RandomGenerate.SetSeed(seedValue);
+        Discard(level);
+        Discard(numOnLevel);
+        BuildBody();
+        if (obj1 is null)
+        {
+            return null;
+        }
+        Chasti();
+        return FinishBuilt(obj1);
+    }
+
     private static void Discard(int draws)
     {
         for (int i = 0; i < draws; i++)

@@ -22,6 +22,9 @@ public sealed class GroundTiles : Component
 
     private const float GrowthStep = 1.5f;
 
+    // With the ground switched off, the water paints no floor.
+    protected override void OnDisable() => paintInto?.SetVector("_FloorTile", Vector4.Zero);
+
     protected override void LateStep()
     {
         if (view is null || Node.Parent is not { } layer)

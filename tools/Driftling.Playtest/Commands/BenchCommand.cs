@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Driftling.Desktop.Graphics;
 using Driftling.Desktop.Window;
@@ -33,7 +32,7 @@ internal sealed class BenchCommand(int width, int height)
         driver.Tap("English");
         driver.WaitUntil(() => driver.Scene.Find("LanguagePanel") is null, "the menu without the chooser");
 
-        Print("start_ms", StartMilliseconds(driver));
+        Print("start_ms", StartBench.MedianMilliseconds());
         (FrameSample draw, FrameSample simulation) = Measure(driver, window);
         double layer = window.Renderer.MeasureLayerCost(driver.Runtime, MeasuredFrames);
         Print("layer_ms", layer);
@@ -45,12 +44,14 @@ internal sealed class BenchCommand(int width, int height)
         // The planet with its full population, at level 1 and again at level 10.
         var play = new PlanetPlay(driver);
         PlanetPlay.WriteGrazer(driver.Runtime.Store, FirstPlanet);
+        PlanetPlay.SkipFirstRun(driver.Runtime.Store);
         CreatureSlot.SelectPlanet(driver.Runtime.Store, FirstPlanet);
         play.EnterFromMenu();
         (draw, simulation) = Measure(driver, window, play);
         Print("planet_frame_ms_p50", Total(draw, simulation, 0.5));
         Print("planet_frame_ms_p99", Total(draw, simulation, 0.99));
         Print("sim_ms_p50", simulation.Median);
+        Print("rss_mb", MemoryBench.ResidentMegabytes());
         ReportStages(window, play);
         play.Release();
         driver.Runtime.Store.SetInt(StoredKeys.Level(FirstPlanet), TopLevel);
@@ -59,7 +60,12 @@ internal sealed class BenchCommand(int width, int height)
         play.WaitForOpening();
         (_, simulation) = Measure(driver, window, play);
         Print("sim_ms_p50_level10", simulation.Median);
+        play.Release();
         Print("editor_frame_ms_p50", EditorBench.FrameMilliseconds(driver, window));
+        UniverseBench.Report(driver, window, Print);
+        (double heap, int card) = MemoryBench.Growth(driver, window.Renderer);
+        Print("heap_growth_mb", heap);
+        Print("card_resources_growth", card);
         return 0;
     }
 
@@ -86,8 +92,6 @@ internal sealed class BenchCommand(int width, int height)
         stages.Reset();
     }
 
-    private static double StartMilliseconds(PlayDriver driver) =>
-        (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds - driver.Runtime.Time.RealNow * 1000;
 
     private static (FrameSample Draw, FrameSample Simulation) Measure(PlayDriver driver, GameWindow window, PlanetPlay? play = null)
     {

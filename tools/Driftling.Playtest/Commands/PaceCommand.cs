@@ -26,6 +26,7 @@ internal sealed class PaceCommand(int planets)
             var play = new PlanetPlay(driver);
             PlanetPlay.WriteGrazer(driver.Runtime.Store, planet);
             driver.Runtime.Store.SetInt(StoredKeys.Localization, 1);
+            PlanetPlay.SkipFirstRun(driver.Runtime.Store);
             CreatureSlot.SelectPlanet(driver.Runtime.Store, planet);
             driver.Runtime.LoadScene(SceneIndex.Planet);
             driver.Frames(2);
@@ -54,6 +55,7 @@ internal sealed class PaceCommand(int planets)
         Print("first_meal_s", Median(meal));
         Print("level2_s", Median(level2));
         Print("missed_milestones", missed);
+        new RunnerPace(3).Run();
         return 0;
     }
 

@@ -49,7 +49,7 @@ public static class EditorScene
 
         Button saveButton = EditorHud.SaveButton(canvas.Node, russian);
         saveButton.onClick.AddListener(save.Go);
-        EditorPanels.Stats(canvas.Node, russian);
+        EditorPanels.Stats(canvas.Node, wheels, russian);
         // The dialogs and the refusal message come last, over everything else on the canvas.
         Updt dialogs = EditorDialogs.Build(canvas.Node, russian, controls);
         Bind(card, creature, controls, dialogs);
