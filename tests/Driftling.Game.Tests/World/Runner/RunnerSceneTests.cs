@@ -187,4 +187,26 @@ public class RunnerSceneTests
         Assert.Equal(SceneIndex.MainMenu, w.Scene.BuildIndex);
         Assert.Equal(1f, w.Runtime.Time.Scale);
     }
+
+    [Fact]
+    public void TheGameOverLeadsToTheEditorAtNormalSpeedAndItsSaveBackToTheCourse()
+    {
+        var w = new RunnerWorld();
+        w.Tap();
+        Assert.True(w.RunUntil(() => DisableBalki.score >= 2, 30f, w.Steer));
+        Assert.True(w.Runtime.Time.Scale > 1f);
+        w.Stats.Damage(1000f);
+        Assert.True(w.RunUntil(() => w.PanelShown, 3f));
+
+        w.Press(RunnerHud.EditorName);
+        Assert.True(w.RunUntil(() => w.Scene.BuildIndex == SceneIndex.Editor && Driftling.Game.Editor.Spauwn.Restored, 10f));
+        Assert.Equal(1f, w.Runtime.Time.Scale);
+        Assert.Equal(CreatureSlot.Runner, CreatureSlot.Current(w.Runtime.Store));
+
+        w.Press(Content.Scenes.Editor.EditorHud.SaveName);
+        Assert.True(w.RunUntil(() => w.Scene.BuildIndex == SceneIndex.Runner, 10f));
+        w.Frames(90);
+        Assert.True(w.Alive);
+        Assert.Equal((0, 1f), (DisableBalki.score, w.Runtime.Time.Scale));
+    }
 }
