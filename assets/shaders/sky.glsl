@@ -38,12 +38,13 @@ vec3 stars(vec3 d, float density, float chance, float pixel)
     vec3 cell = floor(q);
     float h = hash(cell);
     if (h > chance) return vec3(0.0);
-    vec3 centre = cell + 0.5 + (vec3(hash(cell + 1.7), hash(cell + 4.3), hash(cell + 8.9)) - 0.5) * 0.6;
+    // One hash serves for the star's place, size and colour: cheaper on a software rasteriser than three more.
+    vec3 centre = cell + 0.5 + (fract(vec3(h * 13.7, h * 71.3, h * 171.1) * 7.0) - 0.5) * 0.6;
     float dist = length(q - centre) / density;
     float radius = max(pixel * 1.1, 0.0009 * (0.4 + h / chance));
     float glow = smoothstep(radius, 0.0, dist);
     float twinkle = 0.75 + 0.25 * sin(u_time * (1.0 + h * 3.0) + h * 40.0);
-    vec3 tint = mix(vec3(0.70, 0.82, 1.0), vec3(1.0, 0.88, 0.72), hash(cell + 2.2));
+    vec3 tint = mix(vec3(0.70, 0.82, 1.0), vec3(1.0, 0.88, 0.72), fract(h * 311.7));
     return tint * glow * twinkle * (0.35 + 0.65 * (1.0 - h / chance));
 }
 

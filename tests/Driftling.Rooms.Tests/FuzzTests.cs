@@ -63,7 +63,8 @@ public sealed class FuzzTests
         net[1].CallAll(net[1].FindView(viewId)!.Node, nameof(Probe.Say), false, "still here");
         net.WaitUntil(() => { raw.Poll(); return net.Copies(viewId).All(c => c!.Calls.Count == 1); }, "the other room's call");
         Assert.True(net.Server.IsRunning);
-        Assert.Equal(2, net.Server.RoomCount);
+        // The noisy peer may already have been sent away for its hundreds of bad messages; the good room stands.
+        Assert.True(net.Server.ReplaySize("1", "Reef") >= 0);
 
         // Then it floods, and is sent away; the room plays on.
         for (int i = 0; i < 20_000 && raw.Lost is null; i++)
@@ -79,6 +80,7 @@ public sealed class FuzzTests
         net[0].CallAll(made, nameof(Probe.Say), false, "and after");
         net.WaitUntil(() => net.Copies(viewId).All(c => c!.Calls.Count == 2), "the call after the flood");
         Assert.Equal(1, net.Server.RoomCount);
+        Assert.Equal(-1, net.Server.ReplaySize("1", "Noise"));
     }
 
     [Fact]

@@ -89,10 +89,15 @@ public sealed class PlanetHud
         return hud;
     }
 
-    /// <summary>Binds the controls to the stay manager and the pause menu.</summary>
+    /// <summary>The pause button at the top right.</summary>
+    public Button? PauseButton => pauseButton;
+
+    /// <summary>The pause menu's way back to the editor.</summary>
+    public Bddg Exit => pause;
+
+    /// <summary>Binds the closing screens to the stay manager.</summary>
     public void Bind(Respaun stay)
     {
-        pauseButton?.onClick.AddListener(pause.asddf);
         bonusVideo?.onClick.AddListener(stay.RedBonus);
         bonusNo?.onClick.AddListener(stay.Red);
         errorClose?.onClick.AddListener(stay.ErrorAdsOff);

@@ -5,7 +5,10 @@ using Driftling.Content.World;
 using Driftling.Engine;
 using Driftling.Game.Body;
 using Driftling.Game.Common;
+using Driftling.Content.Scenes.Front;
+using Driftling.Game.Frontend;
 using Driftling.Game.Frontend.Ads;
+using Driftling.Game.Frontend.Tutorials;
 using Driftling.Game.Play;
 using Driftling.Game.Play.Feedback;
 using Driftling.Game.World;
@@ -33,10 +36,25 @@ public static class PlanetScene
         scene.Create("Ochered").AddComponent<Ochered>();
 
         PlanetHud hud = PlanetHud.Compose(scene, water);
+        Front(scene, hud, water, backdrop);
         Respaun stay = Stay(scene, player, backdrop.BackLayer, backdrop.FrontLayer, hud);
         backdrop.Controller.resp = stay;
         BotTemplates.AddGenerator(scene.Find(StayName)!, catalogue, player).Enabled = true;
         Ads(scene);
+    }
+
+    /// <summary>The pause menu and settings, the first-run control dialog and the tutorial, shown once the opening fade ends.</summary>
+    private static void Front(Scene scene, PlanetHud hud, Node water, SoupBackdrop.Parts backdrop)
+    {
+        Canvas canvas = scene.Find(Settings.CanvasName)!.GetComponent<Canvas>()!;
+        PlayFront front = PlayFront.Add(scene, canvas, water, toEditor: hud.Exit.asddf);
+        front.Settings.fonGround = backdrop.BackLayer;
+        front.Settings.fonGroundPered = backdrop.FrontLayer;
+        hud.PauseButton?.onClick.AddListener(front.Pause.Pau);
+        TrainGame tutorial = TutorialBox.Attach<TrainGame>(hud.Controls);
+        front.Texts.next.AddRange(TutorialBox.NextLabels(tutorial));
+        front.OffersReplay(tutorial);
+        front.AddControlDialog(hud.Controls);
     }
 
     /// <summary>The player's creature, built by its builder from the slot's save (the default creature for an empty slot).</summary>

@@ -19,9 +19,12 @@ public static class RoomHud
     public const int BoardRows = 5;
 
     private const float Margin = 14f;
+
+    /// <summary>The chat stands this far from the right edge, clear of the ability buttons' column.</summary>
+    private const float ChatRight = 108f;
     private const int PortraitPixels = 128;
     private static readonly Vector2 BarSize = new(150, 10);
-    private static readonly Vector2 ChatSize = new(250, 170);
+    private static readonly Vector2 ChatSize = new(260, 140);
 
     /// <summary>Builds the in-room interface under <paramref name="canvas"/>; returns its root, shown only while in a room.</summary>
     public static Node Compose(Scene scene, Node canvas, LobbyMenu lobby, LocalizationMulti texts)
@@ -32,6 +35,8 @@ public static class RoomHud
         Corner(hud, lobby, texts);
         Board(scene, hud);
         Chat(scene, hud, texts);
+        // The local creature's own ability controllers bring up the buttons of the organs it has.
+        AbilityButtons.Add(hud);
         hud.SetActive(false);
         return hud;
     }
@@ -74,7 +79,7 @@ public static class RoomHud
         Node node = scene.Create(RoomObjects.PortraitCamera);
         node.Position = new Vector3(0, 0, Backdrop.CameraZ);
         Camera camera = node.AddComponent<Camera>();
-        camera.orthographicSize = 1.6f;
+        camera.orthographicSize = 2.1f;
         camera.target = picture;
         camera.clear = CameraClear.Color;
         camera.background = Color.Hex("#0E5A66");
@@ -136,14 +141,14 @@ public static class RoomHud
     private static void Chat(Scene scene, Node hud, LocalizationMulti texts)
     {
         Node panel = UiKit.Panel(hud, ChatPanelName, ChatSize);
-        panel.Rect().Place(new Vector2(1, 0), new Vector2(-Margin, Margin), ChatSize, new Vector2(1, 0));
-        UiText lines = UiKit.Label(panel, RoomObjects.ChatText, "", new Vector2(230, 118), 13f, FontStyle.Regular, TextAnchor.LowerLeft);
-        lines.Node.Rect().Place(new Vector2(0.5f, 1), new Vector2(0, -8), new Vector2(230, 118), new Vector2(0.5f, 1));
+        panel.Rect().Place(new Vector2(1, 0), new Vector2(-ChatRight, Margin), ChatSize, new Vector2(1, 0));
+        UiText lines = UiKit.Label(panel, RoomObjects.ChatText, "", new Vector2(240, 88), 13f, FontStyle.Regular, TextAnchor.LowerLeft);
+        lines.Node.Rect().Place(new Vector2(0.5f, 1), new Vector2(0, -8), new Vector2(240, 88), new Vector2(0.5f, 1));
         lines.shrinkToFit = false;
         lines.Node.AddComponent<UiMask>();
 
-        InputField field = UiKit.InputField(panel, RoomObjects.ChatInput, "", new Vector2(186, 32), RoomLimits.MaxTextLength);
-        field.Node.Rect().Place(new Vector2(0, 0), new Vector2(8, 8), new Vector2(186, 32), new Vector2(0, 0));
+        InputField field = UiKit.InputField(panel, RoomObjects.ChatInput, "", new Vector2(204, 32), RoomLimits.MaxTextLength);
+        field.Node.Rect().Place(new Vector2(0, 0), new Vector2(8, 8), new Vector2(204, 32), new Vector2(0, 0));
         texts.chatText0.Add(field.placeholder as UiText);
         texts.chatText0String = ["Сообщение", "Message"];
         Button send = UiKit.IconButton(panel, ChatSendName, UiIcon.Play, 34f);
@@ -156,14 +161,14 @@ public static class RoomHud
         send.onClick.AddListener(roomChat.ChatText);
         field.onEndEdit.AddListener(_ => roomChat.ChatText());
 
-        Button toggle = UiKit.Button(hud, ChatToggleName, "", new Vector2(130, 30), UiKit.Muted);
-        toggle.Node.Rect().Place(new Vector2(1, 0), new Vector2(-Margin, Margin + ChatSize.Y + 6), new Vector2(130, 30), new Vector2(1, 0));
+        Button toggle = UiKit.Button(hud, ChatToggleName, "", new Vector2(112, 26), UiKit.Muted);
+        toggle.Node.Rect().Place(new Vector2(1, 0), new Vector2(-ChatRight, Margin + ChatSize.Y + 4), new Vector2(112, 26), new Vector2(1, 0));
         UiText label = toggle.Node.GetComponentInChildren<UiText>()!;
         label.Text = UiLanguageText(scene, "Скрыть чат", "Hide Chat");
         Node shown = UiKit.Group(hud, "ChatOn", ChatSize);
-        shown.Rect().Place(new Vector2(1, 0), new Vector2(-Margin, Margin), ChatSize, new Vector2(1, 0));
+        shown.Rect().Place(new Vector2(1, 0), new Vector2(-ChatRight, Margin), ChatSize, new Vector2(1, 0));
         Node hidden = UiKit.Group(hud, "ChatOff", ChatSize);
-        hidden.Rect().Place(new Vector2(1, 0), new Vector2(ChatSize.X + 40, Margin), ChatSize, new Vector2(1, 0));
+        hidden.Rect().Place(new Vector2(1, 0), new Vector2(ChatSize.X + ChatRight, Margin), ChatSize, new Vector2(1, 0));
         var view = toggle.Node.AddComponent(new ChatView { tr = panel, trOn = shown, trOff = hidden, t = label });
         toggle.onClick.AddListener(((ChatView)view).Chat);
     }

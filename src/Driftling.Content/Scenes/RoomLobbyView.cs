@@ -22,7 +22,7 @@ public static class RoomLobbyView
 
     private static readonly Vector2 PanelSize = new(620, 330);
     private static readonly Vector2 FieldSize = new(260, 38);
-    private static readonly Vector2 ListSize = new(270, 176);
+    private static readonly Vector2 ListSize = new(270, 168);
     private static readonly Vector2 RowSize = new(254, 34);
     private const float ColumnX = 150f;
 
@@ -97,8 +97,8 @@ public static class RoomLobbyView
         texts.textConnectString = ["Открытые комнаты", "Open rooms"];
 
         Node list = UiKit.Group(column, "RoomList", ListSize);
-        list.Rect().Place(new Vector2(0.5f, 0.5f), new Vector2(0, 8), ListSize);
-        UiKit.Image(list, "ListWell", UiKit.FrameSprite, ListSize, UiKit.Well).kind = ImageKind.Sliced;
+        list.Rect().Place(new Vector2(0.5f, 0.5f), new Vector2(0, 12), ListSize);
+        UiKit.Image(list, "ListWell", UiKit.FrameSprite, ListSize, Color.White.WithAlpha(0.55f)).kind = ImageKind.Sliced;
         list.GetComponentInChildren<UiImage>()!.preserveAspect = false;
         list.GetComponentInChildren<UiImage>()!.Node.Rect().Stretch();
 
@@ -111,7 +111,7 @@ public static class RoomLobbyView
         lobby.panel0 = Row(list);
 
         Button random = UiKit.Button(column, RandomName, "", new Vector2(270, 42), UiKit.Amber);
-        random.Node.Rect().Place(new Vector2(0.5f, 0.5f), new Vector2(0, -102), new Vector2(270, 42));
+        random.Node.Rect().Place(new Vector2(0.5f, 0.5f), new Vector2(0, -104), new Vector2(270, 42));
         random.onClick.AddListener(lobby.ConnectToRandom);
         texts.random.Add(random.Node.GetComponentInChildren<UiText>());
         texts.randomString = ["Случайная комната", "Random room"];
@@ -129,13 +129,14 @@ public static class RoomLobbyView
         pill.preserveAspect = false;
         pill.Node.Rect().Stretch(0, 2, 0, 2);
         UiText label = UiKit.Label(row, "RowLabel", "", RowSize, 16f, FontStyle.SemiBold, TextAnchor.MiddleLeft);
-        label.Node.Rect().Stretch(12, 0, 12, 0);
+        label.Node.Rect().Stretch(12, 0, 70, 0);
         label.wrap = false;
+        UiText count = UiKit.Label(row, "RowCount", "", new Vector2(60, RowSize.Y), 14f, FontStyle.Regular, TextAnchor.MiddleRight, UiKit.Muted);
+        count.Node.Rect().Place(new Vector2(1, 0.5f), new Vector2(-12, 0), new Vector2(60, RowSize.Y), new Vector2(1, 0.5f));
         Button press = row.AddComponent<Button>();
         press.targetGraphic = pill;
         press.hoverTint = new Color(1, 1, 1, 2.2f);
-        var panel = row.AddComponent(new RoomPanel { text = label });
-        press.onClick.AddListener(((RoomPanel)panel).Connect);
+        row.AddComponent(new RoomPanel { text = label, count = count });
         row.SetActive(false);
         return row;
     }

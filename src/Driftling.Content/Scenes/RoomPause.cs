@@ -19,21 +19,25 @@ public static class RoomPause
     /// <summary>Builds the hidden panel under <paramref name="canvas"/>.</summary>
     public static void Compose(Node canvas, LobbyMenu lobby, LocalizationMulti texts)
     {
-        Node panel = UiKit.Panel(canvas, PanelName, new Vector2(300, 210));
-        panel.Rect().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300, 210));
-        UiText title = UiKit.Label(panel, "PauseTitle", "", new Vector2(260, 34), 24f, FontStyle.Bold, color: UiKit.Aqua);
+        Node panel = UiKit.Group(canvas, PanelName, new Vector2(800, 450));
+        panel.Rect().Stretch(-4, -4, -4, -4);
+        // The room goes on behind the panel, dimmed.
+        UiKit.Image(panel, "PauseDim", null, new Vector2(800, 450), Color.Hex("#040C18").WithAlpha(0.55f)).Node.Rect().Stretch();
+        Node card = UiKit.Panel(panel, "PauseCard", new Vector2(300, 190));
+        card.Rect().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300, 190));
+        UiText title = UiKit.Label(card, "PauseTitle", "", new Vector2(260, 34), 24f, FontStyle.Bold, color: UiKit.Aqua);
         title.Node.Rect().Place(new Vector2(0.5f, 1), new Vector2(0, -14), new Vector2(260, 34), new Vector2(0.5f, 1));
         texts.pause.Add(title);
         texts.pauseString = ["Пауза", "Pause"];
 
-        Button resume = UiKit.Button(panel, ResumeName, "", new Vector2(220, 42), icon: UiIcon.Play);
-        resume.Node.Rect().Place(new Vector2(0.5f, 0.5f), new Vector2(0, 8), new Vector2(220, 42));
+        Button resume = UiKit.Button(card, ResumeName, "", new Vector2(220, 42), icon: UiIcon.Play);
+        resume.Node.Rect().Place(new Vector2(0.5f, 0.5f), new Vector2(0, -2), new Vector2(220, 42));
         resume.onClick.AddListener(() => Close(panel));
         texts.resume.Add(resume.Node.GetComponentInChildren<UiText>());
         texts.resumeString = ["Продолжить", "Resume"];
 
-        Button menu = UiKit.Button(panel, MenuName, "", new Vector2(220, 42), UiKit.Muted, UiIcon.Back);
-        menu.Node.Rect().Place(new Vector2(0.5f, 0.5f), new Vector2(0, -48), new Vector2(220, 42));
+        Button menu = UiKit.Button(card, MenuName, "", new Vector2(220, 42), UiKit.Muted, UiIcon.Back);
+        menu.Node.Rect().Place(new Vector2(0.5f, 0.5f), new Vector2(0, -56), new Vector2(220, 42));
         menu.onClick.AddListener(() => ToMainMenu(lobby));
         texts.mainMenu.Add(menu.Node.GetComponentInChildren<UiText>());
         texts.mainMenuString = ["Главное меню", "Main menu"];

@@ -35,6 +35,7 @@ public sealed class UniverseHud
     private PlanetPanel? row;
     private UiRawImage? snapshot;
     private UiRawImage? photo;
+    private UiImage? flash;
 
     private UniverseHud(Node ui, LocalizationUniverse texts)
     {
@@ -49,9 +50,10 @@ public sealed class UniverseHud
     {
         Canvas canvas = UiKit.Canvas(scene);
         var texts = canvas.Node.AddComponent<LocalizationUniverse>();
+        UiImage flash = Flash(canvas.Node);
         Node ui = UiKit.Group(canvas.Node, InterfaceName, new Vector2(800, 450));
         ui.Rect().Stretch();
-        var hud = new UniverseHud(ui, texts);
+        var hud = new UniverseHud(ui, texts) { flash = flash };
         hud.Titles(ui);
         hud.BackButton(ui);
         hud.Hint(ui);
@@ -69,6 +71,7 @@ public sealed class UniverseHud
         play?.onClick.AddListener(flight.Go);
         row?.pl = flight;
         Interface.AddComponent(new UniverseHint { flight = flight });
+        flash?.Node.Parent?.AddComponent(new DiveFlash { flight = flight, image = flash });
     }
 
     public void ShowSnapshot(RenderTexture picture) => snapshot?.texture = picture;
@@ -208,6 +211,18 @@ public sealed class UniverseHud
         play.Node.Rect().Place(new Vector2(0.5f, 0f), new Vector2(0, 22), new Vector2(210, 50), new Vector2(0.5f, 0f));
         texts.play.Add(play.Node.Find("Label")?.GetComponent<UiText>());
         group.Rect().AnchoredPosition = new Vector2(-10000f, 0f);
+    }
+
+    // Under the interface, over the map: the light of a dive into a star.
+    private static UiImage Flash(Node canvas)
+    {
+        Node holder = UiKit.Group(canvas, "DiveLight", new Vector2(800, 450));
+        holder.Rect().Stretch();
+        UiImage flash = UiKit.Image(holder, "Flash", null, new Vector2(800, 450), Color.Hex("#FFF3DC").WithAlpha(0f));
+        flash.Node.Rect().Stretch(-4, -4, -4, -4);
+        flash.raycastTarget = false;
+        flash.Node.SetActive(false);
+        return flash;
     }
 
     private void Curtain(Node canvas)

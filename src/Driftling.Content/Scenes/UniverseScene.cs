@@ -6,7 +6,6 @@ using Driftling.Engine;
 using Driftling.Game.Common;
 using Driftling.Game.Frontend.Ads;
 using Driftling.Game.Universe;
-using PlanetWorld = Driftling.Game.Universe.World;
 
 namespace Driftling.Content.Scenes;
 
@@ -31,7 +30,10 @@ public static class UniverseScene
     public const float StarRadius = 0.09f;
 
     /// <summary>The star-system view's scale: its orbits of 100 to 300 span about one to three units.</summary>
-    public const float SystemScale = 0.0032f;
+    public const float SystemScale = 0.0048f;
+
+    /// <summary>A planet's globe as a share of its size.</summary>
+    public const float PlanetGlobe = 0.66f;
 
     /// <summary>The orbit plane's tilt toward the camera, degrees.</summary>
     public const float SystemTilt = -28f;
@@ -55,12 +57,12 @@ public static class UniverseScene
         // The snapshot creature is built from the catalogue.
         PartCatalogue.AddTo(scene);
         Node sky = scene.Create("Sky");
-        sky.AddComponent(new BackdropRenderer { material = UniverseMaterials.Sky() });
+        sky.AddComponent(new BackdropRenderer { material = UniverseMaterials.Sky(), color = new Color(0.8f, 0.8f, 0.85f) });
 
         Node galaxy = Galaxy(scene, out Node starTemplate, out List<Planet> seeds);
         Node probe = scene.Create("Probe", galaxy);
         Label(scene);
-        StarSystem view = SystemView(scene);
+        StarSystem view = SystemViewParts.Compose(scene);
 
         UniverseHud hud = UniverseHud.Compose(scene, camera);
         ToPlanet flight = camera.Node.Add(new ToPlanet
@@ -119,6 +121,7 @@ public static class UniverseScene
 
         Node dust = scene.Create("Dust", galaxy);
         dust.LocalPosition = new Vector3(0f, 0f, 0.01f);
+        dust.AddComponent<DustFade>();
         dust.AddComponent(new SpriteRenderer
         {
             sprite = new Sprite(SpaceArt.Dust, pixelsPerUnit: SpaceArt.Dust.Width / SpaceArt.DustSpan),
@@ -166,76 +169,15 @@ public static class UniverseScene
     private static Node EntryFlash()
     {
         Node flash = Node.CreateTemplate("StarEntry");
-        Node glow = Node.CreateTemplate("Glow", flash);
-        glow.AddComponent(new SpriteRenderer { sprite = GlowSprite(SpaceArt.Glow), material = UniverseMaterials.Glow("Entry glow"), color = Color.Hex("#FFF1D0") });
-        glow.AddComponent<Billboard>();
-        return flash;
-    }
-
-    /// <summary>The star-system view: the sun, two planets the layout reuses, and the orbit lines.</summary>
-    private static StarSystem SystemView(Scene scene)
-    {
-        Node tilt = scene.Create("StarSystemTilt");
-        tilt.Position = ToPlanet.SystemPlace;
-        tilt.LocalEulerAngles = new Vector3(SystemTilt, 0f, 0f);
-        Node node = scene.Create(Game.Universe.StarSystem.ObjectName, tilt);
-        node.LocalScale = new Vector3(SystemScale);
-        Vector3 sun = ToPlanet.SystemPlace;
-        var view = node.Add(new StarSystem
+        // Two glows: a wide warm one that floods the view and a hot middle.
+        foreach ((string name, float scale, Color colour) in new[] { ("Flood", 4f, Color.Hex("#FFD9A0")), ("Heart", 1.4f, Color.Hex("#FFF7E6")) })
         {
-            mater = UniverseMaterials.Surfaces(sun),
-            materCl = UniverseMaterials.Clouds(sun),
-            materS = UniverseMaterials.Shadows(sun),
-            zs = 1.6f,
-        });
-        Sun(scene, node, sun);
-        view.planets[0] = PlanetBody(scene, node, "World1");
-        view.planets[1] = PlanetBody(scene, node, "World2");
-        node.AddComponent(new OrbitRings { view = view, material = UniverseMaterials.Orbit() });
-        return view;
-    }
-
-    private static void Sun(Scene scene, Node view, Vector3 place)
-    {
-        Node sun = scene.Create("Sun", view);
-        sun.LocalScale = new Vector3(SunRadius);
-        sun.AddComponent(new MeshRenderer { mesh = SpaceMeshes.Sphere, materials = [UniverseMaterials.Sun(place)] });
-        (string Name, float Scale, Color Colour)[] glows =
-        [
-            ("Corona", 2.6f, Color.Hex("#FFB866").WithAlpha(0.6f)),
-            ("Glare", 1.5f, Color.Hex("#FFF2C4").WithAlpha(0.85f)),
-            ("Haze", 6.5f, Color.Hex("#FF8A4A").WithAlpha(0.14f)),
-        ];
-        foreach ((string name, float scale, Color colour) in glows)
-        {
-            Node glow = scene.Create(name, sun);
+            Node glow = Node.CreateTemplate(name, flash);
             glow.LocalScale = new Vector3(scale);
-            glow.AddComponent(new SpriteRenderer { sprite = GlowSprite(SpaceArt.Glow), material = UniverseMaterials.Glow(name), color = colour });
+            glow.AddComponent(new SpriteRenderer { sprite = GlowSprite(SpaceArt.Glow), material = UniverseMaterials.Glow("Entry " + name), color = colour });
             glow.AddComponent<Billboard>();
         }
-    }
-
-    /// <summary>One planet: the surface with its tap collider, the cloud layer and its shadow, and the halo of its air.</summary>
-    private static Node PlanetBody(Scene scene, Node view, string name)
-    {
-        Node planet = scene.Create(name, view);
-        planet.Layer = Layers.UniverseTap;
-        planet.AddComponent(new MeshRenderer { mesh = SpaceMeshes.Sphere });
-        planet.AddComponent(new SphereCollider3D { radius = 1f });
-        Node clouds = scene.Create("Clouds", planet);
-        clouds.LocalScale = new Vector3(1.022f);
-        clouds.AddComponent(new MeshRenderer { mesh = SpaceMeshes.Sphere });
-        Node shadow = scene.Create("Shadow", clouds);
-        shadow.LocalScale = new Vector3(1.006f / 1.022f);
-        // The shadow lies a little away from the clouds that cast it.
-        shadow.LocalEulerAngles = new Vector3(0f, 2.5f, 0f);
-        shadow.AddComponent(new MeshRenderer { mesh = SpaceMeshes.Sphere });
-        Node halo = scene.Create("Air", planet);
-        halo.LocalScale = new Vector3(1.3f);
-        halo.AddComponent(new SpriteRenderer { sprite = GlowSprite(SpaceArt.Glow), material = UniverseMaterials.Glow("Planet air"), color = Color.Hex("#7FD4FF").WithAlpha(0.16f) });
-        halo.AddComponent<Billboard>();
-        planet.AddComponent(new PlanetWorld { obl = clouds, sh = shadow });
-        return planet;
+        return flash;
     }
 
     /// <summary>The camera that takes the close-up's picture of the planet's creature; it draws only when asked.</summary>
@@ -275,5 +217,5 @@ public static class UniverseScene
         hud.ShowPhoto(camera.target);
     }
 
-    private static Sprite GlowSprite(Texture texture) => new(texture, pixelsPerUnit: texture.Width / 2f);
+    internal static Sprite GlowSprite(Texture texture) => new(texture, pixelsPerUnit: texture.Width / 2f);
 }

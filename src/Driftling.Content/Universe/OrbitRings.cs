@@ -12,7 +12,14 @@ public sealed class OrbitRings : Component
 
     [Template] public Material? material;
 
+    /// <summary>Narrower than this field of view the camera is in a close-up, where a line through the planet would only scratch it.</summary>
+    private const float CloseUpFov = 20f;
+
+    private Camera? camera;
+
     private readonly Node?[] rings = new Node?[StarSystem.Slots];
+
+    protected override void Start() => camera = StarLook.MainCamera(Scene);
 
     protected override void LateStep()
     {
@@ -20,10 +27,11 @@ public sealed class OrbitRings : Component
         {
             return;
         }
+        bool closeUp = camera is not null && camera.fieldOfView < CloseUpFov;
         for (int i = 0; i < StarSystem.Slots; i++)
         {
             PlanetWorld? world = view.PlanetAt(i + 1);
-            if (world is null)
+            if (world is null || closeUp)
             {
                 rings[i]?.SetActive(false);
                 continue;

@@ -10,7 +10,7 @@ internal static class SpaceArt
     /// <summary>The galaxy's dust covers a square this many units across.</summary>
     public const float DustSpan = 8.4f;
 
-    private const int DustSize = 1024;
+    private const int DustSize = 768;
 
     /// <summary>A soft round glow, white, to be tinted: light in rgb for additive drawing.</summary>
     public static Texture Glow => GlowTexture.Value;
@@ -73,10 +73,10 @@ internal static class SpaceArt
     });
 
     // The far sky: a deep blue-black with drifting veils of colour; its stars are drawn by the sky's shader, sharp at every zoom.
-    private static readonly Lazy<Texture> SkyTexture = new(() => Paint("sky", 1024, 512, (p, lat) =>
+    private static readonly Lazy<Texture> SkyTexture = new(() => Paint("sky", 512, 256, (p, lat) =>
     {
-        float veil = SpaceNoise.Fbm(p * 1.8f + new Vector3(2f, 5f, 1f), 6);
-        float tint = SpaceNoise.Fbm(p * 1.1f + new Vector3(9f, 2f, 7f), 4);
+        float veil = SpaceNoise.Fbm(p * 1.8f + new Vector3(2f, 5f, 1f), 5);
+        float tint = SpaceNoise.Fbm(p * 1.1f + new Vector3(9f, 2f, 7f), 3);
         Vector3 colour = Ramp(veil, (0f, Hex("#02040C")), (0.5f, Hex("#050B1E")), (0.7f, Hex("#0B1638")), (1f, Hex("#1B2A5C")));
         colour += Vector3.Lerp(Hex("#3A1450"), Hex("#0E4A5A"), tint) * SmoothStep(0.55f, 0.85f, veil) * 0.6f;
         return new Vector4(colour, 1f);
@@ -111,8 +111,8 @@ internal static class SpaceArt
     {
         float r = point.Length();
         var p3 = new Vector3(point.X, point.Y, 0.37f);
-        float clouds = SpaceNoise.Fbm(p3 * 1.6f, 6);
-        float fine = SpaceNoise.Fbm(p3 * 5.5f + new Vector3(4f, 1f, 2f), 4);
+        float clouds = SpaceNoise.Fbm(p3 * 1.6f, 5);
+        float fine = SpaceNoise.Fbm(p3 * 5.5f + new Vector3(4f, 1f, 2f), 3);
         float arm = GalaxyShape.OnArm(point, 0.34f + r * 0.12f);
         float fade = 1f - SmoothStep(GalaxyShape.OuterRadius * 0.7f, GalaxyShape.OuterRadius, r);
         float density = arm * (0.35f + 0.9f * clouds) * fade;
@@ -126,7 +126,7 @@ internal static class SpaceArt
         float core = MathF.Exp(-r * r * 5.5f);
         light += Hex("#FFE2A8") * core * 0.42f + Hex("#FF9A4A") * MathF.Exp(-r * r * 1.2f) * 0.12f;
         float haze = Math.Clamp(arm * fade + core, 0f, 1f);
-        light += Vector2Stars(point, 90f, 0.93f) * haze * 0.9f;
+        light += Vector2Stars(point, 110f, 0.955f) * haze * 0.6f;
         float a = MathF.Max(light.X, MathF.Max(light.Y, light.Z));
         return new Vector4(Vector3.Min(light, Vector3.One), Math.Clamp(a, 0f, 1f));
     }

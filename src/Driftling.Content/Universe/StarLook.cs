@@ -22,6 +22,11 @@ public sealed class StarLook : Component
 
     [Template] public SpriteRenderer? core;
 
+    /// <summary>The field of view at a star, where names have their own size; narrower, as the camera dives, they shrink to keep it on screen.</summary>
+    private const float StarFov = 10f;
+
+    private Planet? system;
+
     private Camera? camera;
     private Vector3 haloScale;
     private Vector3 coreScale;
@@ -38,7 +43,8 @@ public sealed class StarLook : Component
     protected override void Start()
     {
         camera = MainCamera(Scene);
-        int id = GetComponent<Planet>()?.id ?? 0;
+        system = GetComponent<Planet>();
+        int id = system?.id ?? 0;
         hue = HueOf(id);
         size = 0.75f + SpaceNoise.Hash(id, 23) * 0.6f;
         phase = SpaceNoise.Hash(id, 5) * MathF.Tau;
@@ -65,6 +71,12 @@ public sealed class StarLook : Component
         {
             core.Node.Rotation = facing;
             core.Node.LocalScale = coreScale * (size * share);
+        }
+        if (system?.textName is { } label && label.Exists())
+        {
+            float keep = Math.Clamp(camera.fieldOfView / StarFov, 0.01f, 1f);
+            label.LocalScale = new Vector3(keep);
+            label.LocalPosition = system.labelOffset * keep;
         }
     }
 }

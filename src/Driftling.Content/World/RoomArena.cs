@@ -15,7 +15,10 @@ public static class RoomArena
 
     /// <summary>How many grass and decor pieces the arena holds.</summary>
     public const int GrassCount = 70;
-    public const int DecorCount = 18;
+    public const int DecorCount = 40;
+
+    /// <summary>The room's grass is drawn this much larger than the soup's, to read at the room's fresh-grass scale.</summary>
+    private const float GrassEnlargement = 2.2f;
 
     /// <summary>Decor lies this far behind the plane of play, so creatures swim over it.</summary>
     private const float DecorDepth = 1.5f;
@@ -50,6 +53,12 @@ public static class RoomArena
         for (int k = 0; k < list.Length; k++)
         {
             Node node = SoupTemplates.Grass((GrassKind)k, 1);
+            // Fresh grass keeps the room's small scale; its picture and reach are drawn larger to read at that scale.
+            if (node.GetComponent<SpriteRenderer>() is { sprite: { } picture } sprite)
+            {
+                sprite.sprite = new Sprite(picture.Texture, pixelsPerUnit: picture.PixelsPerUnit / GrassEnlargement);
+            }
+            node.GetComponent<CircleCollider2D>()!.Radius *= GrassEnlargement;
             node.LocalScale = TravaNetwork.FreshScale;
             node.AddComponent<TravaNetwork>();
             node.AddComponent(new RoomTransformSync { syncRotation = false });

@@ -5,9 +5,9 @@ using Driftling.Rooms.Client;
 namespace Driftling.Desktop.Online;
 
 /// <summary>A link to a room server over the network, for the engine's room peer.</summary>
-public sealed class NetRoomLink(string host, int port, Action? beforeConnect = null) : IRoomLink
+public sealed class NetRoomLink(string host, int port, Action? beforeConnect = null, bool manual = false) : IRoomLink
 {
-    private readonly RoomClient client = new();
+    private readonly RoomClient client = new(manual);
     private readonly RoomWireCodec codec = new();
     private readonly List<(byte[] Message, bool Reliable)> arrived = [];
     private bool lostTold;
@@ -56,6 +56,9 @@ public sealed class NetRoomLink(string host, int port, Action? beforeConnect = n
             into.Add(new RoomMessage.Lost(lost));
         }
     }
+
+    /// <summary>Sends what is waiting now (for a manual link; others send at once).</summary>
+    public void Flush() => client.Flush();
 
     public void Disconnect() => client.Disconnect();
 

@@ -19,7 +19,10 @@ public sealed class RoomHosting(string host, int port, bool hostWhenFree, ILogge
     public bool IsHosting => server?.IsRunning == true;
 
     /// <summary>The link source the online scene connects through.</summary>
-    public RoomLinkSource LinkSource(string gameVersion) => new(gameVersion, () => new NetRoomLink(host, port, hostWhenFree ? HostIfFree : null));
+    public RoomLinkSource LinkSource(string gameVersion) => new(gameVersion, () => CurrentLink = new NetRoomLink(host, port, hostWhenFree ? HostIfFree : null));
+
+    /// <summary>The link made last, for the playtest tool's traffic figures.</summary>
+    public NetRoomLink? CurrentLink { get; private set; }
 
     /// <summary>Starts serving on the default address unless someone already does.</summary>
     public void HostIfFree()

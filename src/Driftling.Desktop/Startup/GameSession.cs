@@ -4,6 +4,7 @@ using Driftling.Desktop.Audio;
 using Driftling.Desktop.Online;
 using Driftling.Engine;
 using Driftling.Game.Common;
+using Driftling.Game.Frontend;
 using Microsoft.Extensions.Logging;
 
 namespace Driftling.Desktop.Startup;
@@ -38,6 +39,9 @@ public sealed class GameSession : IDisposable
     public IGameWindow? Window { get; }
 
     public HostSettings Host { get; }
+
+    /// <summary>Where the game's rooms are, and whether this game serves them itself.</summary>
+    public RoomHosting Rooms => rooms;
 
     /// <summary>Holds the data folder, reads config.json, starts the log and the store, opens the window and loads the main menu.</summary>
     /// <param name="options">What the command line asked for.</param>
@@ -79,6 +83,7 @@ public sealed class GameSession : IDisposable
             // Online play needs no set-up: with no server named, the game serves on loopback itself when nobody does.
             var rooms = new RoomHosting(host.Server.Host, host.Server.Port, hostWhenFree: !host.ServerGiven && host.Server == HostSettings.DefaultServer, logging);
             runtime.SetService(rooms.LinkSource(version));
+            runtime.SetService(new WebPages(config.SocialPage, config.PrivacyPolicy));
             HouseAds.Register(runtime, config.BannerId, config.InterstitialId, config.RewardedId);
             if (notice is not null)
             {

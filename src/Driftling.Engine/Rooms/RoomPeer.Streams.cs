@@ -6,6 +6,8 @@ public sealed partial class RoomPeer
     /// <summary>An unreliable stream that has not changed is sent again after this many seconds, in case its last send was lost.</summary>
     private const double UnchangedRefreshSeconds = 1;
 
+    private const int MaxStreamedComponents = 31;
+
     private readonly RoomStreamWriter writer = new();
     private readonly RoomStreamReader reader = new();
     private readonly List<RoomMessage.StreamEntry> reliableEntries = [];
@@ -29,25 +31,11 @@ public sealed partial class RoomPeer
             {
                 continue;
             }
-            writer.Clear();
-            foreach (IRoomStreamed streamed in view.Streamed)
-            {
-                streamed.WriteStream(writer);
-            }
-            if (writer.Values.Count == 0)
-            {
-                continue;
-            }
             bool reliable = view.delivery == RoomDelivery.Reliable;
-            bool same = writer.Values.SequenceEqual(view.LastSent);
-            if (same && (reliable || now - view.LastSentAt < UnchangedRefreshSeconds))
+            if (WriteChanges(view, reliable, now) is { } values)
             {
-                continue;
+                (reliable ? reliableEntries : unreliableEntries).Add(new RoomMessage.StreamEntry(view.ViewId, values));
             }
-            object[] values = [.. writer.Values];
-            view.LastSent = values;
-            view.LastSentAt = now;
-            (reliable ? reliableEntries : unreliableEntries).Add(new RoomMessage.StreamEntry(view.ViewId, values));
         }
         if (reliableEntries.Count > 0)
         {
@@ -57,6 +45,55 @@ public sealed partial class RoomPeer
         {
             link?.Send(new RoomMessage.Streams(now, [.. unreliableEntries], false, localId), reliable: false);
         }
+    }
+
+    /// <summary>
+    /// The view's send: a mask of the components it carries, then their values. A reliable view carries every
+    /// component whenever one has changed. An unreliable one carries what changed in its last few sends, and
+    /// everything once a second, so that a lost send and a late joiner are both put right soon.
+    /// </summary>
+    private object[]? WriteChanges(RoomView view, bool reliable, double now)
+    {
+        bool keyframe = !reliable && now - view.LastKeyframeAt >= UnchangedRefreshSeconds;
+        writer.Clear();
+        writer.Full = reliable || keyframe;
+        writer.Values.Add(0);
+        int mask = 0;
+        bool anyChanged = false;
+        for (int i = 0; i < view.Streamed.Count && i < MaxStreamedComponents; i++)
+        {
+            int start = writer.Values.Count;
+            view.Streamed[i].WriteStream(writer);
+            int length = writer.Values.Count - start;
+            RoomView.StreamPart part = view.Parts[i];
+            Span<object> written = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(writer.Values).Slice(start, length);
+            bool changed = !part.Last.AsSpan().SequenceEqual(written);
+            if (changed)
+            {
+                part.Last = written.ToArray();
+                part.RepeatsLeft = reliable ? 1 : RoomStreamWriter.ChangeRepeats;
+                anyChanged = true;
+            }
+            if (length > 0 && (writer.Full || part.RepeatsLeft > 0))
+            {
+                mask |= 1 << i;
+            }
+            else
+            {
+                writer.Values.RemoveRange(start, length);
+            }
+            part.RepeatsLeft = Math.Max(0, part.RepeatsLeft - 1);
+        }
+        if (mask == 0 || (reliable && !anyChanged))
+        {
+            return null;
+        }
+        if (keyframe)
+        {
+            view.LastKeyframeAt = now;
+        }
+        writer.Values[0] = mask;
+        return [.. writer.Values];
     }
 
     private void TakeStreams(RoomMessage.Streams streams)
@@ -78,9 +115,13 @@ public sealed partial class RoomPeer
             reader.Reset(entry.Values);
             try
             {
-                foreach (IRoomStreamed streamed in view.Streamed)
+                int mask = reader.ReadInt();
+                for (int i = 0; i < view.Streamed.Count && i < MaxStreamedComponents; i++)
                 {
-                    streamed.ReadStream(reader);
+                    if ((mask & (1 << i)) != 0)
+                    {
+                        view.Streamed[i].ReadStream(reader);
+                    }
                 }
             }
             catch (RoomDataException e)

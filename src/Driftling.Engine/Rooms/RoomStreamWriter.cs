@@ -5,19 +5,23 @@ namespace Driftling.Engine;
 /// <summary>The values a view's owner writes at one send, in order.</summary>
 public sealed class RoomStreamWriter
 {
-    private readonly List<object> values = [];
+    /// <summary>A change of an unreliable stream goes in this many sends, so one lost send does not lose it.</summary>
+    public const int ChangeRepeats = 3;
 
-    internal IReadOnlyList<object> Values => values;
+    internal List<object> Values { get; } = [];
 
-    internal void Clear() => values.Clear();
+    /// <summary>True when this send must carry everything; otherwise a component may leave out what has not changed.</summary>
+    public bool Full { get; internal set; } = true;
 
-    public void Write(float value) => values.Add(value);
+    internal void Clear() => Values.Clear();
 
-    public void Write(int value) => values.Add(value);
+    public void Write(float value) => Values.Add(value);
 
-    public void Write(bool value) => values.Add(value);
+    public void Write(int value) => Values.Add(value);
 
-    public void Write(Vector3 value) => values.Add(value);
+    public void Write(bool value) => Values.Add(value);
 
-    public void Write(string value) => values.Add(value);
+    public void Write(Vector3 value) => Values.Add(value);
+
+    public void Write(string value) => Values.Add(value);
 }

@@ -30,7 +30,17 @@ public sealed class RoomTransformSync : Component, IRoomStreamed
     /// <summary>A jump at least this long is taken at once instead of eased.</summary>
     [Template] public float teleportDistance = 5;
 
+    private const int PositionFlag = 1;
+    private const int RotationFlag = 2;
+    private const int ScaleFlag = 4;
+
     private readonly List<Snapshot> snapshots = [];
+    private Vector3 sentPosition = new(float.NaN);
+    private Vector3 sentRotation = new(float.NaN);
+    private Vector3 sentScale = new(float.NaN);
+    private int positionRepeats;
+    private int rotationRepeats;
+    private int scaleRepeats;
     private RoomView? view;
     private double clockOffset;
     private double targetOffset;
@@ -43,24 +53,47 @@ public sealed class RoomTransformSync : Component, IRoomStreamed
 
     public void WriteStream(RoomStreamWriter stream)
     {
-        stream.Write(Node.LocalPosition);
-        if (syncRotation)
+        // Only what changed lately goes, unless the send must be full: a flag for each of the three parts first.
+        bool position = Changed(ref sentPosition, Node.LocalPosition, ref positionRepeats, stream.Full);
+        bool rotation = syncRotation && Changed(ref sentRotation, Node.LocalEulerAngles, ref rotationRepeats, stream.Full);
+        bool scale = syncScale && Changed(ref sentScale, Node.LocalScale, ref scaleRepeats, stream.Full);
+        stream.Write((position ? PositionFlag : 0) | (rotation ? RotationFlag : 0) | (scale ? ScaleFlag : 0));
+        if (position)
         {
-            stream.Write(Node.LocalEulerAngles);
+            stream.Write(sentPosition);
         }
-        if (syncScale)
+        if (rotation)
         {
-            stream.Write(Node.LocalScale);
+            stream.Write(sentRotation);
+        }
+        if (scale)
+        {
+            stream.Write(sentScale);
         }
     }
 
     public void ReadStream(RoomStreamReader stream)
     {
-        Vector3 position = stream.ReadVector3();
-        Quaternion rotation = syncRotation ? Maths.Euler(stream.ReadVector3()) : Node.LocalRotation;
-        Vector3 scale = syncScale ? stream.ReadVector3() : Node.LocalScale;
+        int flags = stream.ReadInt();
+        Snapshot last = snapshots.Count > 0 ? snapshots[^1] : new Snapshot(0, Node.LocalPosition, Node.LocalRotation, Node.LocalScale);
+        Vector3 position = (flags & PositionFlag) != 0 ? stream.ReadVector3() : last.Position;
+        Quaternion rotation = (flags & RotationFlag) != 0 ? Maths.Euler(stream.ReadVector3()) : last.Rotation;
+        Vector3 scale = (flags & ScaleFlag) != 0 ? stream.ReadVector3() : last.Scale;
         double sent = view?.StreamTime ?? Time.RealNow;
         Take(new Snapshot(sent, position, rotation, scale), Time.RealNow);
+    }
+
+    // True when the part goes in this send: it is due in full, or it changed within the last few sends.
+    private static bool Changed(ref Vector3 sent, Vector3 now, ref int repeats, bool full)
+    {
+        if (now != sent)
+        {
+            sent = now;
+            repeats = RoomStreamWriter.ChangeRepeats;
+        }
+        bool include = full || repeats > 0;
+        repeats = Math.Max(0, repeats - 1);
+        return include;
     }
 
     protected internal override void LateStep()

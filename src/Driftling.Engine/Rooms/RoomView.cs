@@ -18,6 +18,7 @@ public sealed class RoomView : Component
     private readonly List<IRoomStreamed> streamed = [];
     private RoomPeer? peer;
     private bool streamedFound;
+    private readonly List<StreamPart> parts = [];
 
     /// <summary>The id unique in the room that calls and streams are bound to.</summary>
     public int ViewId { get; internal set; }
@@ -67,10 +68,20 @@ public sealed class RoomView : Component
 
     internal bool RoomOwned { get; set; }
 
-    // What the last send carried, and when: an unchanged stream is not sent again (see RoomDelivery).
-    internal object[] LastSent { get; set; } = [];
+    // What each streamed component last wrote, and when this view last sent everything (see RoomDelivery).
+    internal List<StreamPart> Parts
+    {
+        get
+        {
+            while (parts.Count < Streamed.Count)
+            {
+                parts.Add(new StreamPart());
+            }
+            return parts;
+        }
+    }
 
-    internal double LastSentAt { get; set; } = double.NegativeInfinity;
+    internal double LastKeyframeAt { get; set; } = double.NegativeInfinity;
 
     protected internal override void Awake()
     {
@@ -84,4 +95,12 @@ public sealed class RoomView : Component
     protected internal override void OnRemove() => peer?.Detach(this);
 
     internal void AttachTo(RoomPeer? room) => peer = room;
+
+    /// <summary>One streamed component's last values and how many more sends repeat its last change.</summary>
+    internal sealed class StreamPart
+    {
+        public object[] Last { get; set; } = [];
+
+        public int RepeatsLeft { get; set; }
+    }
 }

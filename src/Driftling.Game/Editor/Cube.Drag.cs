@@ -106,6 +106,7 @@ public sealed partial class Cube : ITriggerStay3D, ITriggerExit3D
     {
         glav = true;
         rig?.kinematic = false;
+        Settled = false;
         if (Twin is { } twin)
         {
             twin.glav = false;
@@ -127,16 +128,16 @@ public sealed partial class Cube : ITriggerStay3D, ITriggerExit3D
         }
     }
 
-    /// <summary>Makes the part's box, and its twin's, a trigger or solid.</summary>
+    /// <summary>Makes the part's box a trigger or solid. A twin's box is always a trigger: it only shows where the pair meets others, and on a thin body the two boxes of a pair would otherwise push each other off the skin.</summary>
     private void SetTrigger(bool isTrigger)
     {
         if (box is not null && box.isTrigger != isTrigger)
         {
             box.isTrigger = isTrigger;
         }
-        if (Twin?.box is { } twinBox && twinBox.isTrigger != isTrigger)
+        if (Twin?.box is { isTrigger: false } twinBox)
         {
-            twinBox.isTrigger = isTrigger;
+            twinBox.isTrigger = true;
         }
     }
 
@@ -239,27 +240,72 @@ public sealed partial class Cube : ITriggerStay3D, ITriggerExit3D
     // Within this of its resting distance a part has settled.
     private const float SettleBand = 0.03f;
 
+    /// <summary>The part lies still on the skin: its pose is kept as it is until it is dragged or the skin moves away from it or into it.</summary>
+    /// <remarks>A part the slot load restores starts settled, so a stored pose comes back exactly.</remarks>
+    public bool Settled { get; set; }
+
+    // How far from the skin the part was when it settled; unknown until its first rest check.
+    private float settledOff = float.NaN;
+    private int stillSteps;
+
+    // A pressed part that has not moved this much for this many physics steps rests against the skin.
+    private const float StillSpeed = 0.02f;
+    private const int StillStepsToSettle = 10;
+
     // A resting side part is pressed toward the skin until it is within reach of its resting distance, and then
-    // placed there exactly and held still: it neither creeps over the skin nor rocks against it, and the same pose
-    // comes back the same after a save. A part the body has grown into steps straight out.
+    // placed there exactly and held still; one that a wide piece holds off the skin settles where it stops. Either
+    // way it neither creeps over the skin nor rocks against it, and the same pose comes back the same after a save.
+    // A part the body has grown into steps straight out; one the body has shrunk away from is pressed on again.
     private void Press()
     {
         rig!.kinematic = false;
+        float off = float.NaN;
         if (!grad90 && Scene.Systems.Get<Physics3DWorld>().Raycast(new Ray(Node.Position, dir), AttachReach, layerTrue, out RaycastHit3D skin))
         {
-            float off = skin.Distance - SkinGap * MathF.Abs(Node.LocalScale.X);
+            off = skin.Distance - SkinGap * MathF.Abs(Node.LocalScale.X);
             if (off < SettleBand)
             {
                 if (off != 0f)
                 {
                     Node.Position += dir * off;
                 }
-                rig.Velocity = Vector3.Zero;
-                rig.kinematic = true;
+                HoldStill(0f);
                 return;
             }
         }
+        if (grad90)
+        {
+            rig.AddForce(dir * PressForce);
+            return;
+        }
+        if (Settled)
+        {
+            if (float.IsNaN(settledOff))
+            {
+                settledOff = off;
+            }
+            if (!float.IsNaN(off) && MathF.Abs(off - settledOff) < SettleBand)
+            {
+                HoldStill(settledOff);
+                return;
+            }
+            Settled = false;
+        }
         rig.AddForce(dir * PressForce);
+        stillSteps = rig.Velocity.Length() < StillSpeed ? stillSteps + 1 : 0;
+        if (stillSteps >= StillStepsToSettle && !float.IsNaN(off))
+        {
+            HoldStill(off);
+        }
+    }
+
+    private void HoldStill(float off)
+    {
+        Settled = true;
+        settledOff = off;
+        stillSteps = 0;
+        rig!.Velocity = Vector3.Zero;
+        rig.kinematic = true;
     }
 
     // Parts move in the screen's plane only: a side part stays at the depth of the body's widest pair, where its
@@ -306,23 +352,27 @@ public sealed partial class Cube : ITriggerStay3D, ITriggerExit3D
         }
         teloFund = false;
         Physics3DWorld rays = Scene.Systems.Get<Physics3DWorld>();
-        for (p = aa.X; p < aa.X + FullTurn; p += SearchStep)
+        if (nagatie && !grad90)
         {
-            Node.LocalEulerAngles = new Vector3(p, pov.Y, pov.Z);
-            dir = grad90 ? Vector3.UnitZ : Node.Forward;
-            var ray = new Ray(Node.Position, dir);
-            if (rays.Raycast(ray, AttachReach, layerTrue, out _))
+            FaceTheSkin(rays);
+        }
+        else
+        {
+            for (p = aa.X; p < aa.X + FullTurn; p += SearchStep)
             {
-                teloFund = true;
-                if (!(nagatie && rays.Raycast(ray, BlockReach, layerFalse, out _)))
+                Node.LocalEulerAngles = new Vector3(p, pov.Y, pov.Z);
+                dir = grad90 ? Vector3.UnitZ : Node.Forward;
+                var ray = new Ray(Node.Position, dir);
+                if (rays.Raycast(ray, AttachReach, layerTrue, out _))
                 {
-                    prit = true;
+                    teloFund = true;
+                    prit = !(nagatie && Blocked(rays, ray));
+                    break;
                 }
-                break;
-            }
-            if (grad90)
-            {
-                break;
+                if (grad90)
+                {
+                    break;
+                }
             }
         }
         if (!prit)
@@ -336,6 +386,73 @@ public sealed partial class Cube : ITriggerStay3D, ITriggerExit3D
             Node.LocalEulerAngles = FaceTurn;
         }
         return prit;
+    }
+
+    // A dragged part turns to face the skin square: of the 36 angles whose rays meet the body, the one that meets
+    // it most nearly along its normal and near, so that it comes down straight onto a rounded nose, tail or thin flank
+    // rather than at the first slant that grazes it. It keeps its angle while that stays nearly as square, so it
+    // does not flicker between neighbours as it moves. At rest a part keeps the first angle from its own that
+    // meets the body, so a settled part never turns.
+    private void FaceTheSkin(Physics3DWorld rays)
+    {
+        float current = aa.X;
+        float currentSquare = NoHit;
+        float bestSquare = NoHit;
+        float best = current;
+        for (p = aa.X; p < aa.X + FullTurn; p += SearchStep)
+        {
+            Node.LocalEulerAngles = new Vector3(p, pov.Y, pov.Z);
+            Vector3 forward = Node.Forward;
+            if (!rays.Raycast(new Ray(Node.Position, forward), AttachReach, layerTrue, out RaycastHit3D hit))
+            {
+                continue;
+            }
+            // Square onto the skin first, and of two nearly as square, the nearer.
+            float square = -Vector3.Dot(forward, hit.Normal) - NearWeight * hit.Distance;
+            if (p == current)
+            {
+                currentSquare = square;
+            }
+            if (square > bestSquare)
+            {
+                bestSquare = square;
+                best = p;
+            }
+        }
+        if (bestSquare == NoHit)
+        {
+            return;
+        }
+        if (currentSquare >= bestSquare - SquareMargin)
+        {
+            best = current;
+        }
+        teloFund = true;
+        Node.LocalEulerAngles = new Vector3(best, pov.Y, pov.Z);
+        dir = Node.Forward;
+        prit = !Blocked(rays, new Ray(Node.Position, dir));
+    }
+
+    // How much squarer another angle must meet the skin before a dragged part turns to it.
+    private const float SquareMargin = 0.02f;
+    private const float NoHit = float.MinValue;
+
+    // How much a nearer skin counts against a squarer one, per unit of distance.
+    private const float NearWeight = 0.25f;
+
+    // Another part in front of a dragged part keeps it off. The ray starts inside the part's own box, so the part
+    // and its twin step out of the blocking layer while it is cast.
+    private bool Blocked(Physics3DWorld rays, Ray ray)
+    {
+        Node? twin = child0.Exists() ? child0 : null;
+        int own = Node.Layer;
+        int twins = twin?.Layer ?? 0;
+        Node.Layer = Physics3DWorld.IgnoreRaycastLayer;
+        twin?.Layer = Physics3DWorld.IgnoreRaycastLayer;
+        bool blocked = rays.Raycast(ray, BlockReach, layerFalse, out _);
+        Node.Layer = own;
+        twin?.Layer = twins;
+        return blocked;
     }
 
     /// <summary>The attach test: a resting part whose forward ray misses the body moves to the side pose.</summary>

@@ -80,10 +80,7 @@ public sealed partial class Cube
         twin.nodnk = nodnk;
         twin.glav = false;
         twin.level = level;
-        if (twin.box is not null && box is not null)
-        {
-            twin.box.isTrigger = box.isTrigger;
-        }
+        twin.box?.isTrigger = true;
         twin.pow = invers ? pow : 180f - pow;
         if (child is not null && twin.child is not null)
         {
@@ -156,6 +153,11 @@ public sealed partial class Cube
             return;
         }
         Cube? otherPart = otherNode.GetComponent<Cube>();
+        // Only another part or the body itself can be in the way; the width handles and the shop's preview cannot.
+        if (otherPart is null && otherNode.Name != BodyName)
+        {
+            return;
+        }
         Cube? otherTwin = otherPart?.Twin;
         if (otherPart is not null && (otherPart.trigger || otherPart.nagatie || otherTwin is { trigger: true } || otherTwin is { nagatie: true }))
         {

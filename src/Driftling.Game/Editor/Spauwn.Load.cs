@@ -202,6 +202,7 @@ public sealed partial class Spauwn
                 body.Velocity = Vector3.Zero;
                 body.AngularVelocity = Vector3.Zero;
             }
+            cube.Settled = true;
             AllObjects.Addd(o);
         }
     }

@@ -152,6 +152,12 @@ public sealed class Spawn : Component
         }
         Scene.Find(CubeC.SizeSlider)?.GetComponent<Slider>()?.Value = NewPartSize;
         Scene.Find(CubeC.AngleSlider)?.GetComponent<Slider>()?.Value = NewPartAngle;
+        // A slider already at the value tells nobody, so the new part takes its size and angle here as well.
+        if (Scene.FindComponent<CubeC>() is { } controls)
+        {
+            controls.Razmer();
+            controls.Povorot();
+        }
         Node.Remove();
     }
 

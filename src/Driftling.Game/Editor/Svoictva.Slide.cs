@@ -35,6 +35,7 @@ public sealed partial class Svoictva
     public const float PreviewDepth = -60f;
 
     private Vector2 cardHome;
+
     private Vector2 backdropHome;
 
     protected override void Start()
@@ -100,14 +101,24 @@ public sealed partial class Svoictva
         {
             return;
         }
-        Vector3 spot = toblack.TransformPoint(new Vector3(0f, 0f, PreviewDepth));
+        // The spot's middle: its rectangle's centre, wherever the rectangle's pivot lies.
+        Vector2 centre = toblack.GetComponent<UiRect>()?.Rect.Center ?? Vector2.Zero;
+        Vector3 spot = toblack.TransformPoint(new Vector3(centre, PreviewDepth));
         if (black is not null && black != toblack && black.Parent != toblack)
         {
             black.Position = spot;
         }
         if (objChast0.Exists())
         {
+            // Its drawn middle stands on the spot, whatever the model's origin and the preview's own resizing.
             objChast0!.Position = spot;
+            KeepPreviewSize();
+            if (CopyFit.Extent(objChast0, toblack, out Vector3 min, out Vector3 max))
+            {
+                Vector3 middle = toblack.TransformPoint(((min + max) / 2f) with { Z = 0f });
+                Vector3 home = toblack.TransformPoint(new Vector3(centre, 0f));
+                objChast0.Position = spot + (home - middle) with { Z = 0f };
+            }
         }
     }
 
@@ -119,10 +130,25 @@ public sealed partial class Svoictva
     {
         if (objChast0.Exists() && toblack?.GetComponent<UiRect>() is { } spot)
         {
-            Vector3 at = objChast0!.Position;
-            objChast0.Position = toblack.Position;
+            objChast0!.Position = toblack.Position;
             CopyFit.Fit(objChast0, toblack, MathF.Min(spot.Size.X, spot.Size.Y) * PreviewFill);
-            objChast0.Position = at;
+        }
+    }
+
+    /// <summary>A preview is sized again once its size strays this far from the spot's, as when it takes its own scale at its start.</summary>
+    private const float PreviewSizeSlack = 0.15f;
+
+    private void KeepPreviewSize()
+    {
+        if (toblack?.GetComponent<UiRect>() is not { } spot || !CopyFit.Extent(objChast0!, toblack, out Vector3 min, out Vector3 max))
+        {
+            return;
+        }
+        float wanted = MathF.Min(spot.Size.X, spot.Size.Y) * PreviewFill;
+        float widest = MathF.Max(max.X - min.X, max.Y - min.Y);
+        if (MathF.Abs(widest - wanted) > wanted * PreviewSizeSlack)
+        {
+            CopyFit.Fit(objChast0!, toblack, wanted);
         }
     }
 

@@ -9,6 +9,11 @@ public sealed class FonMusic : Component
     /// <summary>The music source's object name, which the settings know.</summary>
     public const string MusicName = "Music";
 
+    /// <summary>Where the loop comes from when it is made after the scene starts: none until it is ready.</summary>
+    public Func<AudioClip?>? clipSource;
+
+    private bool started;
+
     /// <summary>A music player already plays in this process.</summary>
     public static bool play { get; private set; }
 
@@ -25,14 +30,25 @@ public sealed class FonMusic : Component
             return;
         }
         play = true;
+        started = true;
         if (GetComponent<AudioSource>() is { } source)
         {
             source.Volume = Settings.MusicShare;
             source.Loop = true;
-            if (!source.IsPlaying)
-            {
-                source.Play();
-            }
+        }
+    }
+
+    // The loop starts as soon as it exists.
+    protected override void Step()
+    {
+        if (!started || GetComponent<AudioSource>() is not { } source || source.IsPlaying)
+        {
+            return;
+        }
+        source.clip ??= clipSource?.Invoke();
+        if (source.clip is not null)
+        {
+            source.Play();
         }
     }
 }

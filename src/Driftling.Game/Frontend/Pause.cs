@@ -78,11 +78,16 @@ public sealed class Pause : Component
         {
             Pau2();
         }
-        else if (Paused || Time.Scale != 0f)
+        else if (Paused || scaleLastFrame != 0f)
         {
             Pau();
         }
     }
+
+    // The time scale as the last frame ended: a key that closes another screen's stop in this frame is that screen's.
+    private float scaleLastFrame = 1f;
+
+    protected override void LateStep() => scaleLastFrame = Time.Scale;
 
     /// <summary>Toggles the full pause of single play and the runner.</summary>
     public void Pau()

@@ -105,23 +105,22 @@ public sealed class LobbyMenu : Component
                 rep?.SetActive(true);
                 textCon?.Text = FailedText[Language];
             }
-            leaveButt?.SetActive(true);
+            Set(leaveButt, true);
             Show(false, false);
             return;
         }
-        leaveButt?.SetActive(false);
+        Set(leaveButt, false);
         if (room.State == RoomState.InRoom)
         {
             Show(inRoom: true, lobby: false);
             return;
         }
-        Show(inRoom: false, lobby: false);
+        Show(inRoom: false, lobby: true);
         if (Time.Now > adsTime + AdPeriod)
         {
             adsTime = Time.Now;
             BannerAds.ShowInt();
         }
-        menu?.SetActive(true);
         if (Time.Now > time + ListPeriod)
         {
             time = Time.Now;
@@ -202,13 +201,22 @@ public sealed class LobbyMenu : Component
         }
     }
 
+    // Each panel is switched only when it changes, so a field being typed in keeps its focus.
     private void Show(bool inRoom, bool lobby)
     {
-        leave?.SetActive(inRoom);
-        menu?.SetActive(lobby);
+        Set(leave, inRoom);
+        Set(menu, lobby);
         foreach (Node? part in game)
         {
-            part?.SetActive(inRoom);
+            Set(part, inRoom);
+        }
+    }
+
+    private static void Set(Node? node, bool active)
+    {
+        if (node is not null && node.ActiveSelf != active)
+        {
+            node.SetActive(active);
         }
     }
 

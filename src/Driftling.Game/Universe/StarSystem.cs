@@ -153,7 +153,7 @@ public sealed class StarSystem : Component
         world.vrSpeedOb0 = DrawVector();
         int m = (int)MathF.Round(Draw(0f, mater.Length - 1));
         int c = (int)MathF.Round(Draw(0f, materCl.Length - 1));
-        SetMaterial(world.Node, mater, m);
+        SetMaterial(world.surface ?? world.Node, mater, m);
         SetMaterial(world.obl, materCl, c);
         SetMaterial(world.sh, materS, c);
         if (Orbit(i, n) is { } orbit)

@@ -105,7 +105,7 @@ public sealed partial class ToPlanet
             go = false;
             return;
         }
-        MoveRig(new Vector3(pl.Position.X, pl.Position.Y, Rig?.Position.Z ?? 0f), 5.15f, dt);
+        MoveRig(new Vector3(pl.Position.X, pl.Position.Y, rig?.Position.Z ?? 0f), 5.15f, dt);
         Fov = Approach.Toward(Fov, 5f, 3.55f, dt);
         if (!newSpawn)
         {
@@ -242,8 +242,8 @@ public sealed partial class ToPlanet
         backf2 = false;
         backf1 = true;
         Fov = 1.2f;
-        Rig?.Position = posPl;
-        Rig?.LocalEulerAngles = tempPow;
+        rig?.Position = posPl;
+        rig?.LocalEulerAngles = tempPow;
         tilt?.LocalEulerAngles = pow0;
         view?.ClearCopies();
         // The camera is outside every system again, at the star.
@@ -273,7 +273,7 @@ public sealed partial class ToPlanet
 
     private void MoveRig(Vector3 target, float speed, float dt)
     {
-        if (Rig is { } r)
+        if (rig is { } r)
         {
             r.Position = Approach.Toward(r.Position, target, speed, dt);
         }

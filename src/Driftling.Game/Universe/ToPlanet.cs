@@ -104,8 +104,6 @@ public sealed partial class ToPlanet : Component
     private Node? tilt;
     private bool pressed;
 
-    private Node? Rig => rig;
-
     private float Fov
     {
         get => cam?.fieldOfView ?? 0f;
@@ -172,7 +170,7 @@ public sealed partial class ToPlanet : Component
             Interruptions++;
         }
         pl = obj0;
-        pos = new Vector3(obj0.Position.X, obj0.Position.Y, Rig?.Position.Z ?? 0f);
+        pos = new Vector3(obj0.Position.X, obj0.Position.Y, rig?.Position.Z ?? 0f);
         if (faza3 && go && obj0.GetComponent<World>() is not null)
         {
             Go();
@@ -239,14 +237,14 @@ public sealed partial class ToPlanet : Component
         view?.Generate(system.idPlanets);
         view?.idSystem = system.id;
         Fov = 120f;
-        posPl = Rig?.Position ?? Vector3.Zero;
-        Rig?.Position = SystemPlace;
+        posPl = rig?.Position ?? Vector3.Zero;
+        rig?.Position = SystemPlace;
         Saves?.tekStar = system.str;
         faza1 = false;
         faza2 = true;
-        tempPow = Rig?.LocalEulerAngles ?? Vector3.Zero;
+        tempPow = rig?.LocalEulerAngles ?? Vector3.Zero;
         pow0 = tilt?.LocalEulerAngles ?? Vector3.Zero;
-        Rig?.LocalRotation = Quaternion.Identity;
+        rig?.LocalRotation = Quaternion.Identity;
         tilt?.LocalRotation = Quaternion.Identity;
         SetText(StarSystemTextName, LocalizationUniverse.StarSystem(local, system.str));
     }

@@ -41,6 +41,9 @@ public sealed class World : Component
     /// <summary>The shadow the clouds cast.</summary>
     [Template] public Node? sh;
 
+    /// <summary>The globe that wears the surface; the planet itself when none is set.</summary>
+    [Template] public Node? surface;
+
     public ToPlanet? pl;
 
     protected override void Start()

@@ -23,6 +23,9 @@ public sealed class GenerationMobsForMainMenu : Component
     /// <summary>A copy starts this far out at most, on each axis, and swims in from the screen's edge.</summary>
     public const float ScatterReach = 100f;
 
+    /// <summary>The backdrop creatures swim at this share of their planet size, behind the bubbles and out of their way.</summary>
+    [Template] public float menuScale = 0.55f;
+
     /// <summary>The builder, which this drives.</summary>
     [Template] public GenerationMobs? generator;
 
@@ -81,6 +84,7 @@ public sealed class GenerationMobsForMainMenu : Component
             swim.Enabled = true;
         }
         copy.SetActive(false);
+        copy.LocalScale *= menuScale;
         copy.Position = new Vector3(ScatterReach * Runtime.Random.Value(), ScatterReach * Runtime.Random.Value(), 0f);
         copy.SetActive(true);
         copy.Name = BotPrefix + numBots.ToString(System.Globalization.CultureInfo.InvariantCulture);

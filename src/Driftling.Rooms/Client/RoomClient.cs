@@ -4,9 +4,14 @@ using LiteNetLib;
 namespace Driftling.Rooms.Client;
 
 /// <summary>A connection to a room server: sends messages and, at each poll, hands over what arrived.</summary>
-/// <remarks>Not thread-safe: connect, send and poll from one thread.</remarks>
+/// <remarks>
+/// Not thread-safe: connect, send and poll from one thread. A manual client has no threads of its own: it
+/// receives and sends only when polled and flushed, for running hundreds of clients on a few threads.
+/// </remarks>
 public sealed class RoomClient : IDisposable
 {
+    private readonly bool manual;
+    private readonly System.Diagnostics.Stopwatch sinceUpdate = System.Diagnostics.Stopwatch.StartNew();
     private readonly LiteNetManager manager;
     private readonly EventBasedLiteNetListener listener = new();
     private readonly List<(byte[] Message, bool Reliable)> arrived = [];
@@ -14,8 +19,9 @@ public sealed class RoomClient : IDisposable
     private string? lostReason;
     private bool connected;
 
-    public RoomClient()
+    public RoomClient(bool manual = false)
     {
+        this.manual = manual;
         manager = new LiteNetManager(listener) { AutoRecycle = true, EnableStatistics = true, UnconnectedMessagesEnabled = false };
         listener.PeerConnectedEvent += _ => connected = true;
         listener.PeerDisconnectedEvent += (_, info) => lostReason = Describe(info);
@@ -36,11 +42,6 @@ public sealed class RoomClient : IDisposable
     public void Connect(string host, int port, string gameVersion, string playerName, int disconnectTimeoutMs)
     {
         manager.DisconnectTimeout = disconnectTimeoutMs;
-        if (!manager.IsRunning && !manager.Start())
-        {
-            lostReason = "no network socket could be opened";
-            return;
-        }
         byte[] hello = new WireWriter(WireKind.Hello).Text(RoomVersion.Protocol).Text(gameVersion).Text(playerName).ToArray();
         IPAddress[] addresses;
         try
@@ -57,6 +58,13 @@ public sealed class RoomClient : IDisposable
             lostReason = $"the server name \"{host}\" is unknown";
             return;
         }
+        // One socket of the server's family: a client needs no second receiving thread.
+        manager.IPv6Enabled = addresses[0].AddressFamily == System.Net.Sockets.AddressFamily.InterNetworkV6;
+        if (!manager.IsRunning && !(manual ? manager.StartInManualMode(0) : manager.Start()))
+        {
+            lostReason = "no network socket could be opened";
+            return;
+        }
         server = manager.Connect(new IPEndPoint(addresses[0], port), hello);
     }
 
@@ -65,6 +73,21 @@ public sealed class RoomClient : IDisposable
         if (IsConnected)
         {
             server!.Send(message, reliable ? DeliveryMethod.ReliableOrdered : DeliveryMethod.Sequenced);
+            if (!manual)
+            {
+                // Out now, rather than at the transport's next tick some milliseconds on.
+                manager.TriggerUpdate();
+            }
+        }
+    }
+
+    /// <summary>For a manual client: sends what is waiting, repeats what was lost, keeps the connection alive.</summary>
+    public void Flush()
+    {
+        if (manual && manager.IsRunning)
+        {
+            manager.ManualUpdate((float)sinceUpdate.Elapsed.TotalMilliseconds);
+            sinceUpdate.Restart();
         }
     }
 
@@ -73,6 +96,7 @@ public sealed class RoomClient : IDisposable
     {
         arrived.Clear();
         manager.PollEvents();
+        Flush();
         into.AddRange(arrived);
         return lostReason;
     }

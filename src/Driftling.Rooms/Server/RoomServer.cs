@@ -29,6 +29,7 @@ public sealed partial class RoomServer : IDisposable
     private Thread? thread;
     private volatile bool running;
     private double lastListSent;
+    private bool busy;
 
     public RoomServer(ServerLimits? limits = null, ILogger? log = null)
     {
@@ -69,7 +70,8 @@ public sealed partial class RoomServer : IDisposable
     {
         bool v6 = address.AddressFamily == AddressFamily.InterNetworkV6;
         manager.IPv6Enabled = v6;
-        bool bound = v6 ? manager.Start(IPAddress.Any, address, port) : manager.Start(address, IPAddress.IPv6Any, port);
+        // The server's own thread receives, relays and sends; the transport runs no threads besides.
+        bool bound = v6 ? manager.StartInManualMode(IPAddress.Any, address, port) : manager.StartInManualMode(address, IPAddress.IPv6Any, port);
         if (!bound)
         {
             return false;
@@ -110,14 +112,22 @@ public sealed partial class RoomServer : IDisposable
 
     private void Serve()
     {
+        var sinceUpdate = System.Diagnostics.Stopwatch.StartNew();
         while (running)
         {
             lock (rooms)
             {
+                busy = false;
                 manager.PollEvents();
                 SendRoomLists();
+                // What was relayed goes out at once.
+                manager.ManualUpdate((float)sinceUpdate.Elapsed.TotalMilliseconds);
+                sinceUpdate.Restart();
             }
-            Thread.Sleep(1);
+            if (!busy)
+            {
+                Thread.Sleep(1);
+            }
         }
     }
 
@@ -177,6 +187,7 @@ public sealed partial class RoomServer : IDisposable
         {
             return;
         }
+        busy = true;
         ReadOnlyMemory<byte> bytes = packet.GetRemainingBytesMemory();
         double now = Now;
         if (!peer.MaySend(bytes.Length, now))

@@ -194,4 +194,36 @@ public sealed class RoomPeerTests
         }
         Assert.InRange(grass[1].Position.X, 1.6f, 2.01f);
     }
+
+    [Fact]
+    public void AnUnreliableStreamSendsWhatChanged_AndPutsEverythingRightOnceASecond()
+    {
+        var room = new LoopbackPeers(2).InOneRoom();
+        var swimmers = room.Worlds.Select(w =>
+        {
+            Node node = w.Scene.Create("Swimmer");
+            node.AddComponent(new RoomView { sceneViewId = 41, delivery = RoomDelivery.Unreliable });
+            node.AddComponent<Probe>();
+            node.AddComponent<RoomTransformSync>();
+            return node;
+        }).ToList();
+        Probe ours = swimmers[0].GetComponent<Probe>()!;
+        Probe theirs = swimmers[1].GetComponent<Probe>()!;
+        ours.Streamed = 3;
+        for (int frame = 0; frame < 60; frame++)
+        {
+            swimmers[0].Position += new Vector3(0.05f, 0, 0);
+            swimmers[0].LocalScale = frame < 30 ? Vector3.One : new Vector3(2, 2, 1);
+            room.Frames(1);
+        }
+        Assert.Equal(3, theirs.Streamed);
+
+        // A value that went astray on the far peer comes back with the next full send, within a second.
+        theirs.Streamed = 0;
+        room.Worlds.ForEach(w => w.RunFor(1.2));
+        room.Frames();
+        Assert.Equal(3, theirs.Streamed);
+        Assert.Equal(new Vector3(2, 2, 1), swimmers[1].LocalScale);
+        Assert.Equal(swimmers[0].Position, swimmers[1].Position);
+    }
 }

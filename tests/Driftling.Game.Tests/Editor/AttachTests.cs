@@ -38,25 +38,21 @@ public sealed class AttachTests
         for (int entry = 0; entry < parts; entry++)
         {
             bool face = world.Scene.Find(Driftling.Game.Body.ChangeMaterial.CatalogueName)!.GetComponent<Driftling.Game.Body.ChastiTela>()!.obj[entry].GetComponent<Cube>()!.grad90;
-            var placed = new List<(string Where, Cube Part)>();
+            // One spot at a time: on a short body the nose, flank and tail lie close enough for big parts to meet.
             foreach ((string where, Vector3 spot) in Spots(world, face))
             {
-                placed.Add((where, TakeByPointer(world, hands, entry, spot)));
-            }
-            world.Seconds(2.5f);
-            var rest = placed.Select(p => p.Part.Node.Position).ToList();
-            world.Seconds(1f);
-            for (int i = 0; i < placed.Count; i++)
-            {
-                (string where, Cube part) = placed[i];
-                float crept = Vector3.Distance(rest[i], part.Node.Position);
+                Cube part = TakeByPointer(world, hands, entry, spot);
+                world.Seconds(Cube.CheckDelay + 0.3f);
+                Vector3 rest = part.Node.Position;
+                world.Seconds(0.5f);
+                float crept = Vector3.Distance(rest, part.Node.Position);
                 if (!part.telo || part.trigger || !part.byuing || crept > 1e-4f)
                 {
                     failures.Add($"{body}: part {entry + 1} at the {where}: attached {part.telo}, overlapping {part.trigger}, bought {part.byuing}, crept {crept}");
                 }
                 hands.Delete(part);
+                world.Frames(2);
             }
-            world.Frames(2);
         }
         Assert.True(failures.Count == 0, string.Join("\n", failures));
         Assert.Equal(0, world.NewErrors);
@@ -86,15 +82,24 @@ public sealed class AttachTests
     private static Cube TakeByPointer(EditorWorld world, EditorHands hands, int entry, Vector3 spot)
     {
         hands.Shaper.Button(entry);
+        // The card slides in with the preview; the player presses it once it stands still.
         Spawn? preview = null;
-        for (int i = 0; i < 60 && (preview = world.Scene.FindComponent<Spawn>()) is { } p && p.Node.Position.X > 100f; i++)
+        Vector3 was = Vector3.Zero;
+        for (int i = 0; i < 120; i++)
         {
             world.Frames(1);
+            preview = world.Scene.FindComponent<Spawn>();
+            Vector3 at = preview?.Node.Position ?? Vector3.Zero;
+            if (preview is not null && at.X < 100f && Vector3.Distance(at, was) < 1e-3f)
+            {
+                break;
+            }
+            was = at;
         }
         Assert.True(preview is not null && preview.Node.Position.X < 100f, "the card never showed the preview");
-        world.Frames(2);
         Vector2 from = world.ScreenOf(preview.Node.Position);
         world.Drag(from, world.ScreenOf(spot with { Z = preview.Node.Position.Z }), settle: 0.3f);
-        return Cube.lastSpawn!;
+        Assert.True(Cube.lastSpawn is not null, $"pressing the preview of part {entry + 1} at {preview.Node.Position} made no part; the press picked {MouseButton.obj}");
+        return Cube.lastSpawn;
     }
 }

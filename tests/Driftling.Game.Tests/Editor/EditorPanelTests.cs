@@ -89,12 +89,12 @@ public sealed class EditorPanelTests
         (float right, float left) = Extent(world, Vector3.UnitX);
         Assert.True(world.Scene.Find(Cube.BodyName)!.GetComponent<MeshRenderer>()!.TryGetWorldBounds(out Bounds drawn));
         // The collider reaches the drawn body's nose and tail, stays on the creature's centre line, and a length alone keeps it centred on the root.
-        Assert.Equal(drawn.Max.Y, top, 1);
-        Assert.Equal(drawn.Min.Y, bottom, 1);
-        Assert.Equal(root.Position.X, (right + left) / 2f, 2);
+        Near(drawn.Max.Y, top, 0.05f);
+        Near(drawn.Min.Y, bottom, 0.05f);
+        Near(root.Position.X, (right + left) / 2f, 0.01f);
         if (width == 0f)
         {
-            Assert.Equal(root.Position.Y, (top + bottom) / 2f, 1);
+            Near(root.Position.Y, (top + bottom) / 2f, 0.05f);
         }
         Assert.Equal(length > Spauwn.DefaultLength, top - bottom > top0 - bottom0 + 0.1f);
         Assert.Equal(length, world.Scene.FindComponent<MonstrChange>()!.dl0, 3);
@@ -149,6 +149,9 @@ public sealed class EditorPanelTests
         Assert.Equal(["0/30", "0/20", "0/10", "0/40", "0/40", "0/20"], rows.Select(r => r.Progress));
         Assert.All(rows, r => Assert.Equal(0f, r.Fill));
     }
+
+    private static void Near(float expected, float actual, float within) =>
+        Assert.True(MathF.Abs(expected - actual) <= within, $"{actual} is not within {within} of {expected}");
 
     // The body's reach along an axis through the creature's centre, found by rays against its collider from both sides.
     private static (float Far, float Near) Extent(EditorWorld world, Vector3 axis)

@@ -42,10 +42,8 @@ public sealed class RoundTripTests
             world.Frames(1);
             world.Open();
             Dictionary<string, string> again = SaveAndPlay(world, store);
-            foreach ((string key, string value) in first)
-            {
-                Assert.True(Near(value, again[key]), $"round {round}: {key} was {value}, now {again[key]}");
-            }
+            var moved = first.Where(kv => !Near(kv.Value, again[kv.Key])).Select(kv => $"{kv.Key} was {kv.Value}, now {again[kv.Key]}").ToList();
+            Assert.True(moved.Count == 0, $"round {round}: " + string.Join("; ", moved));
             Assert.Equal(balance, store.GetFloat(StoredKeys.Dna(Slot)));
         }
         Assert.Equal(0, world.NewErrors);

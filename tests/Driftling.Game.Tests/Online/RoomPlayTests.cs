@@ -128,4 +128,81 @@ public sealed class RoomPlayTests
         room.Frames(5);
         Assert.All(room.Peers, peer => Assert.Equal("[Борис]: Привет, рыбки!", peer.Scene.Find(RoomObjects.ChatText)!.GetComponent<UiText>()!.Text));
     }
+
+    [Fact]
+    public void A_grazer_on_the_master_eats_grass_and_every_peer_sees_the_points_and_the_grass_come_back_at_one_spot()
+    {
+        var room = new RoomPeers();
+        room.Add("Anna", RoomCreatures.Grazer);
+        room.Add("Борис", RoomCreatures.Swimmer);
+        room.InOneRoom();
+        room.Frames(60);
+        Specifications grazer = room[0].Mine!;
+        Node mouth = grazer.GetComponentInChildren<Driftling.Game.Play.Parts.Hobotok>()!.Node;
+        TravaNetwork grass = room[0].Scene.FindComponents<TravaNetwork>()[0];
+        int id = grass.GetComponent<RoomView>()!.ViewId;
+
+        room.Act(room[0], () => grass.trava!.rig!.MovePosition(new Vector2(mouth.Position.X, mouth.Position.Y)));
+        room.WaitUntil(() => grazer.dnk > 0f, "a meal", 20);
+        room.Frames(60);
+
+        Specifications onOther = room[1].Creatures[grazer.Name];
+        Assert.Equal(grazer.dnk, onOther.dnk);
+        Assert.Equal(grazer.maxDnk, onOther.maxDnk);
+        Vector3 there = room[1].Room.FindView(id)!.Node.Position;
+        Assert.True(Vector3.Distance(grass.Node.Position, there) < 0.01f, $"grass at {grass.Node.Position} and {there}");
+        Assert.Equal(TravaNetwork.FreshScale.X, room[1].Room.FindView(id)!.Node.LocalScale.X, 3);
+    }
+
+    [Fact]
+    public void Each_ability_a_player_asks_for_fires_on_every_peer_once_per_cooldown()
+    {
+        var room = new RoomPeers();
+        room.Add("Anna", RoomCreatures.Swimmer);
+        room.Add("Борис", RoomCreatures.Fighter);
+        room.InOneRoom();
+        room.Frames(120);
+        Specifications fighter = room[1].Mine!;
+        Type[] kinds = [typeof(Driftling.Game.Play.Parts.Ship0), typeof(Driftling.Game.Play.Parts.Razriad0), typeof(Driftling.Game.Play.Parts.Strela0), typeof(Driftling.Game.Play.Parts.Yad0)];
+        foreach (Type kind in kinds)
+        {
+            Driftling.Game.Play.Parts.AbilityController Of(RoomPeers.Peer peer) =>
+                peer.Creatures[fighter.Name].Node.GetComponents<Driftling.Game.Play.Parts.AbilityController>().Single(c => c.GetType() == kind);
+            Assert.True(Of(room[1]).Enabled, $"{kind.Name} is switched on by its organ");
+            room.Frames((int)(Of(room[1]).Cooldown * 60) + 10);
+            double[] before = [.. room.Peers.Select(p => Of(p).time)];
+
+            // Two presses within the cooldown: the master fires once, and every peer with it.
+            room.Act(room[1], () => Of(room[1]).On());
+            room.Frames(5);
+            double[] fired = [.. room.Peers.Select(p => Of(p).time)];
+            room.Act(room[1], () => Of(room[1]).On());
+            room.Frames(5);
+
+            Assert.All(room.Peers.Select((p, i) => (p, i)), x => Assert.True(fired[x.i] > before[x.i], $"{kind.Name} fired on peer {x.i}"));
+            Assert.Equal(fired, room.Peers.Select(p => Of(p).time));
+        }
+    }
+
+    [Fact]
+    public void A_hunter_on_the_master_bites_and_every_peer_sees_the_wound()
+    {
+        var room = new RoomPeers();
+        room.Add("Anna", RoomCreatures.Hunter);
+        room.Add("Борис", RoomCreatures.Swimmer);
+        room.InOneRoom();
+        room.Frames(120);
+        Specifications hunter = room[0].Mine!;
+        Specifications prey = room[0].Creatures.Values.Single(static c => !c.isLocalPlayer);
+        Node jaw = hunter.GetComponentInChildren<Driftling.Game.Play.Parts.Chelust2>()!.Node;
+
+        room.WaitUntil(() =>
+        {
+            // The prey is held just in front of the jaw until it is bitten.
+            room.Act(room[0], () => prey.rig!.MovePosition(new Vector2(jaw.Position.X, jaw.Position.Y + 0.8f)));
+            return prey.curHp < prey.maxHp;
+        }, "a bite", 20);
+        room.Frames(30);
+        Assert.All(room.Peers, peer => Assert.Equal(prey.curHp, peer.Creatures[prey.Name].curHp));
+    }
 }

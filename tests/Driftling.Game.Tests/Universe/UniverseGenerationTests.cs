@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
+using Driftling.Engine;
 using Driftling.Game.Universe;
 
 namespace Driftling.Game.Tests.Universe;
@@ -60,6 +61,53 @@ public sealed class UniverseGenerationTests
 
         _ = new UniverseWorld(world.Store);
         Assert.Equal(before, Digest());
+    }
+
+    [Fact]
+    public void Overrides_change_only_the_values_they_replace_and_every_draw_is_still_made()
+    {
+        List<Planet> plain = SmallUniverse(new PlanetsId());
+        string[] names = [.. plain.Select(p => p.str)];
+        int plainCount = plain[0].lon;
+        Assert.NotEqual(5, plainCount);
+
+        List<Planet> overridden = SmallUniverse(new PlanetsId { system = [100], numplanetInSystem = [5], planetInSystem = [500] });
+        Assert.Equal(names, overridden.Select(p => p.str));
+        Planet seed = overridden[0];
+        Assert.Equal((100, 5, "500,3,4,5,6"), (seed.id, seed.lon, string.Join(",", seed.idPlanets)));
+        // The counter runs on as without the overrides: 1 for the seed, 2 to 6 for its five planets.
+        Assert.Equal(7, overridden[1].id);
+    }
+
+    [Theory]
+    [InlineData(2, new[] { 100f, 250f })]
+    [InlineData(3, new[] { 200f, 200f, 300f })]
+    [InlineData(4, new[] { 200f, 166f, 232f, 298f })]
+    [InlineData(5, new[] { 200f, 150f, 200f, 250f, 300f })]
+    public void Orbit_radii_by_planet_count(int count, float[] radii) =>
+        Assert.Equal(radii, Enumerable.Range(0, count).Select(i => StarSystem.Orbit(i, count)!.Value.Radius));
+
+    /// <summary>One seed and its neighbourhood in a bare scene, with the given override lists.</summary>
+    private static List<Planet> SmallUniverse(PlanetsId overrides)
+    {
+        Statics.Reset();
+        var scenes = new SceneCatalog();
+        scenes.Add(0, "Small universe", scene =>
+        {
+            Node template = Node.CreateTemplate("Star");
+            template.AddComponent(new Planet());
+            template.AddComponent(new SphereCollider3D { radius = 0.09f });
+            Node root = scene.Create("Galaxy");
+            Node seed = scene.Copy(template, root);
+            Node probe = scene.Create("Probe", root);
+            scene.Create("PlanetsId").AddComponent(overrides);
+            Node camera = scene.Create("Main Camera");
+            var list = (ListPlanets)camera.AddComponent(new ListPlanets { planets = [seed.GetComponent<Planet>()] });
+            camera.AddComponent(new GenerationPlanet { id = 7, pl = template, tempObjT1 = probe, univTrans = root, list = list, planetsId = overrides });
+        });
+        var runtime = new Runtime(new RuntimeSetup { Clock = new ManualClock(), Scenes = scenes, Random = new SystemRandomSource(1) });
+        runtime.LoadSceneNow(0);
+        return [.. Planet.planets];
     }
 
     /// <summary>Every system's id, name, planets and place, hashed.</summary>

@@ -54,6 +54,9 @@ public sealed class HighLevelStayTests
         store.SetInt(StoredKeys.Planet, Slot);
         store.SetInt(StoredKeys.Level(Slot), level);
         store.SetInt(StoredKeys.Localization, 1);
+        // A returning player: no control dialog or tutorial holds the time.
+        store.SetInt(SettingKeys.ControllChange, 1);
+        store.SetInt(SettingKeys.PlanetTutorial, 1);
         var runtime = new Runtime(new RuntimeSetup { Clock = new ManualClock(), Scenes = GameScenes.Create(), Store = store, Random = new SystemRandomSource(seed), Platform = new HeadlessPlatform(1280, 720) });
         runtime.LoadSceneNow(SceneIndex.Planet);
         Scene scene = runtime.Scene;

@@ -44,6 +44,7 @@ internal sealed class BenchCommand(int width, int height)
         // The planet with its full population, at level 1 and again at level 10.
         var play = new PlanetPlay(driver);
         PlanetPlay.WriteGrazer(driver.Runtime.Store, FirstPlanet);
+        PlanetPlay.SkipFirstRun(driver.Runtime.Store);
         CreatureSlot.SelectPlanet(driver.Runtime.Store, FirstPlanet);
         play.EnterFromMenu();
         (draw, simulation) = Measure(driver, window, play);
@@ -61,6 +62,7 @@ internal sealed class BenchCommand(int width, int height)
         Print("sim_ms_p50_level10", simulation.Median);
         play.Release();
         Print("editor_frame_ms_p50", EditorBench.FrameMilliseconds(driver, window));
+        UniverseBench.Report(driver, window, Print);
         (double heap, int card) = MemoryBench.Growth(driver, window.Renderer);
         Print("heap_growth_mb", heap);
         Print("card_resources_growth", card);

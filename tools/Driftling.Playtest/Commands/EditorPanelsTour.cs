@@ -11,24 +11,28 @@ namespace Driftling.Playtest.Commands;
 internal sealed class EditorPanelsTour(PlayDriver driver, Action<string> stop)
 {
     /// <summary>A planet of its own, so the tour's creature starts empty.</summary>
-    private const int TourPlanet = 7;
+    private const int TourPlanet = 8;
 
     /// <summary>Pixels above the body's centre where a tap meets the skin and no part.</summary>
-    private const float BodyTapHeight = 70f;
+    private const float BodyTapHeight = 105f;
 
     public void Run()
     {
         CreatureSlot.SelectPlanet(driver.Runtime.Store, TourPlanet);
         driver.Runtime.LoadScene(SceneIndex.Editor);
         driver.WaitForScene(SceneIndex.Editor);
-        driver.Frames(100);
+        driver.Frames(20);
+        driver.CloseInterstitial();
+        driver.Frames(80);
+        driver.CloseInterstitial();
 
         // A drag along the shop's quarter turns the ring; then a press on a mouth opens its card.
         driver.Tap(EditorWheels.PartGroupTab(1));
         driver.Frames(10);
         Node wheel = driver.Find(EditorWheels.PartWheelName);
         Vector2 corner = driver.ScreenPoint(wheel);
-        Drag(corner + new Vector2(-60, 180), corner + new Vector2(-200, 60));
+        // A short stroke along the bottom of the quarter brings the next mouths in.
+        Drag(corner + new Vector2(-40, 30), corner + new Vector2(-110, 30));
         driver.Frames(60);
         Node? button = ClearestButton(EditorWheels.PartGroupName(1));
         if (button is not null)
@@ -42,6 +46,12 @@ internal sealed class EditorPanelsTour(PlayDriver driver, Action<string> stop)
         Node eye = AllObjects.Live().Select(c => c.Node).First();
         driver.TapAt(driver.ScreenPoint(eye));
         driver.Frames(40);
+        // The second colour slot is the fin's on a tail: a swatch shows plainly there.
+        if (driver.Scene.Find("CvetButt2") is { } secondSlot)
+        {
+            driver.TapAt(driver.ScreenPoint(secondSlot));
+            driver.Frames(10);
+        }
         if (ClearestButton(EditorWheels.PartColours) is { } swatch)
         {
             driver.TapAt(driver.ScreenPoint(swatch));
@@ -51,9 +61,9 @@ internal sealed class EditorPanelsTour(PlayDriver driver, Action<string> stop)
 
         // The body pressed: its sliders and handles; a handle chosen and widened, the body lengthened.
         // High on the body, clear of the eye on its face.
-        driver.TapAt(driver.ScreenPoint(driver.Find(MonstrChange.ObjectName)) + new Vector2(0, BodyTapHeight));
+        driver.TapAt(BodyPoint());
         driver.Frames(30);
-        if (driver.Scene.Find("Sphere4") is { } handle)
+        if (driver.Scene.Find("Sphere4") is { } handle && MathF.Abs(handle.Position.X) < 100f)
         {
             driver.TapAt(driver.ScreenPoint(handle));
         }
@@ -70,8 +80,22 @@ internal sealed class EditorPanelsTour(PlayDriver driver, Action<string> stop)
         driver.Frames(60);
     }
 
-    private Node? RingButton(string ring, int index) =>
-        driver.Scene.Find(ring)?.FindDeep("name" + index.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    // A point of the body's skin with no part in front of it: the first from the top along the centre line.
+    private Vector2 BodyPoint()
+    {
+        Camera camera = driver.MainCamera()!;
+        Vector2 centre = driver.ScreenPoint(driver.Find(MonstrChange.ObjectName));
+        Physics3DWorld physics = driver.Scene.Systems.Get<Physics3DWorld>();
+        for (float up = BodyTapHeight * 3f; up > -BodyTapHeight * 3f; up -= 8f)
+        {
+            Vector2 p = centre + new Vector2(0, up);
+            if (physics.Raycast(camera.ScreenPointToRay(p), float.PositiveInfinity, out RaycastHit3D hit) && hit.Collider.Node.Name == Cube.BodyName)
+            {
+                return p;
+            }
+        }
+        return centre + new Vector2(0, BodyTapHeight);
+    }
 
     // The button of a ring that shows most clearly: the one farthest inside the screen's edges.
     private Node? ClearestButton(string ring)

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Driftling.Engine;
 using Driftling.Game.Common;
 using Driftling.Game.Play;
@@ -11,9 +10,6 @@ namespace Driftling.Playtest.Commands;
 internal sealed class HuntTour(PlayDriver driver, Action<string> stop)
 {
     private const int HunterPlanet = 2;
-
-    /// <summary>The second finger's pointer id: it presses the ability buttons while the first steers.</summary>
-    private const int SecondFinger = 1;
 
     public void Run()
     {
@@ -57,13 +53,7 @@ internal sealed class HuntTour(PlayDriver driver, Action<string> stop)
             play.Steer();
             return controller.Ready;
         }, $"{button} to be ready", 20f);
-        Node node = driver.Find(button);
-        Vector2 s = driver.ScreenPoint(node);
-        var topLeft = new Vector2(s.X, driver.Runtime.Platform.ScreenHeight - s.Y);
-        driver.Runtime.Input.QueuePointer(SecondFinger, PointerEventKind.Down, topLeft);
-        driver.Frame();
-        driver.Runtime.Input.QueuePointer(SecondFinger, PointerEventKind.Up, topLeft);
-        driver.Frame();
+        play.SecondFinger(button);
         if (controller.Ready)
         {
             throw new PlaytestFailure($"{button} did not fire under a second finger");

@@ -26,6 +26,7 @@ internal sealed class PaceCommand(int planets)
             var play = new PlanetPlay(driver);
             PlanetPlay.WriteGrazer(driver.Runtime.Store, planet);
             driver.Runtime.Store.SetInt(StoredKeys.Localization, 1);
+            PlanetPlay.SkipFirstRun(driver.Runtime.Store);
             CreatureSlot.SelectPlanet(driver.Runtime.Store, planet);
             driver.Runtime.LoadScene(SceneIndex.Planet);
             driver.Frames(2);

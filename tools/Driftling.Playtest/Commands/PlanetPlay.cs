@@ -48,14 +48,43 @@ internal sealed class PlanetPlay(PlayDriver driver)
         {
             driver.Tap("English");
         }
-        driver.Tap("Play");
-        driver.WaitForScene(SceneIndex.Planet);
+        new MenuRoad(driver).ToLastPlanet();
         WaitForOpening();
+        AnswerFirstRun();
+    }
+
+    /// <summary>Stores the answers of a returning player: the control dialog was answered and the planet's tutorial read.</summary>
+    public static void SkipFirstRun(KeyValueStore store)
+    {
+        store.SetInt(Game.Common.SettingKeys.ControllChange, 1);
+        store.SetInt(Game.Common.SettingKeys.PlanetTutorial, 1);
+    }
+
+    /// <summary>Answers the first-run control dialog with the stick and reads the tutorial to its end, when they show.</summary>
+    public void AnswerFirstRun()
+    {
+        driver.Frames(2);
+        if (Scene.Find(Content.Scenes.Front.ControlDialog.StickName) is not null)
+        {
+            driver.Tap(Content.Scenes.Front.ControlDialog.StickName);
+        }
+        for (int i = 0; i < 12 && Scene.Find(Content.Scenes.Front.TutorialBox.BoxName) is not null; i++)
+        {
+            string next = Scene.Find(Content.Scenes.Front.TutorialBox.BlinkingName) is not null
+                ? Content.Scenes.Front.TutorialBox.BlinkingName
+                : Content.Scenes.Front.TutorialBox.SteadyName;
+            driver.Tap(next);
+        }
     }
 
     /// <summary>Waits until the opening fade has ended and the controls show.</summary>
+    /// <remarks>An advertisement that comes up meanwhile is closed, as a player would.</remarks>
     public void WaitForOpening() =>
-        driver.WaitUntil(() => Scene.Find(PlanetHud.FadeName) is null && Scene.Find(PlanetHud.ControlsName) is not null, "the opening fade to end", 20f);
+        driver.WaitUntil(() =>
+        {
+            driver.CloseInterstitial();
+            return Scene.Find(PlanetHud.FadeName) is null && Scene.Find(PlanetHud.ControlsName) is not null;
+        }, "the opening fade to end", 20f);
 
     /// <summary>The nearest edible grass, or null when none is in the scene.</summary>
     public Node? NearestFood()

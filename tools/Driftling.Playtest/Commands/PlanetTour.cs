@@ -1,4 +1,5 @@
 using Driftling.Content.Scenes;
+using Driftling.Content.Scenes.Front;
 using Driftling.Game.Common;
 using Driftling.Game.Play;
 using Driftling.Game.World;
@@ -16,9 +17,14 @@ internal sealed class PlanetTour(PlayDriver driver, Action<string> stop)
         var play = new PlanetPlay(driver);
         PlanetPlay.WriteGrazer(driver.Runtime.Store, FirstPlanet);
         CreatureSlot.SelectPlanet(driver.Runtime.Store, FirstPlanet);
-        driver.Tap("Play");
-        driver.WaitForScene(SceneIndex.Planet);
+        new MenuRoad(driver).ToLastPlanet();
         play.WaitForOpening();
+        driver.Frames(10);
+        stop("planet-controls");
+        driver.Tap(ControlDialog.StickName);
+        driver.Frames(10);
+        stop("planet-tutorial");
+        play.AnswerFirstRun();
         driver.Frames(20);
         stop("planet-start");
 
@@ -49,6 +55,14 @@ internal sealed class PlanetTour(PlayDriver driver, Action<string> stop)
         play.Release();
 
         driver.Tap(PlanetHud.PauseName);
+        driver.Frames(4);
+        stop("planet-pause");
+        driver.Tap(PausePanel.SettingsName);
+        driver.Frames(4);
+        stop("planet-settings");
+        driver.Tap(SettingsPanel.CloseName);
+        driver.Frames(2);
+        driver.Tap(PausePanel.EditorName);
         driver.WaitUntil(() =>
         {
             // An interstitial may come up during the fade; a player closes it and waits on.

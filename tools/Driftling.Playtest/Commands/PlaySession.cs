@@ -30,7 +30,8 @@ internal sealed class PlaySession : IDisposable
     /// time: for runs that measure the scene rather than an advertisement.
     /// </remarks>
     public static PlaySession Start(
-        bool windowed, int width, int height, string? dataDir = null, PointerMode pointerMode = PointerMode.XServer, bool withoutAds = false)
+        bool windowed, int width, int height, string? dataDir = null, PointerMode pointerMode = PointerMode.XServer, bool withoutAds = false,
+        ServerAddress? server = null)
     {
         string? ownFolder = null;
         if (dataDir is null)
@@ -46,7 +47,7 @@ internal sealed class PlaySession : IDisposable
         VirtualDisplay? display = windowed ? VirtualDisplay.Ensure(Math.Max(width, 1920), Math.Max(height, 1080)) : null;
         try
         {
-            var options = new StartOptions(dataDir, width, height, Fullscreen: false, Server: null);
+            var options = new StartOptions(dataDir, width, height, Fullscreen: false, Server: server);
             GameSession game = GameSession.Open(options, Desktop.Program.Version, windowed ? Desktop.Program.OpenWindow : null);
             return new PlaySession(display, game, ownFolder, windowed ? pointerMode : PointerMode.Injected);
         }

@@ -31,11 +31,9 @@ internal sealed class TourCommand(string outDir, string language, int width, int
         driver.Tap(language == "ru" ? "Russian" : "English");
         driver.WaitUntil(() => driver.Scene.Find("LanguagePanel") is null && driver.Runtime.Store.HasKey(StoredKeys.Localization), "the chosen language to take");
         driver.Frames(30);
-        Stop("menu-title");
-
-        if (only is null or "editor")
+        if (only is null or "menu")
         {
-            new EditorPanelsTour(driver, Stop).Run();
+            new MenuTour(driver, Stop).Run();
         }
 
         if (only is null or "planet")
@@ -45,6 +43,7 @@ internal sealed class TourCommand(string outDir, string language, int width, int
         }
         if (only is null or "editor")
         {
+            new EditorPanelsTour(driver, Stop).Run();
             new EditorTour(driver, Stop).Run();
         }
 
@@ -56,6 +55,11 @@ internal sealed class TourCommand(string outDir, string language, int width, int
         if (only is null or "runner")
         {
             new RunnerTour(driver, Stop).Run();
+        }
+
+        if (only is null or "room")
+        {
+            new RoomTour(driver, Stop).Run();
         }
 
         Console.WriteLine($"tour_stops {stops.Count}");

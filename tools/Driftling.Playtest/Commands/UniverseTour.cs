@@ -40,6 +40,11 @@ internal sealed class UniverseTour(PlayDriver driver, Action<string> stop)
         stop("universe-star");
 
         driver.TapAt(driver.ScreenPoint(driver.Find(Planet.ObjectPrefix + CoreSystem)));
+        Camera camera = driver.MainCamera()!;
+        driver.WaitUntil(() => (flight.faza1 && camera.fieldOfView < 3f) || flight.faza2, "the dive into the star");
+        stop("universe-dive");
+        driver.WaitUntil(() => (flight.faza2 && camera.fieldOfView < 60f) || flight.faza3, "the system coming into view");
+        stop("universe-arrival");
         driver.WaitUntil(() => flight.faza3 && !flight.go, "the system's view");
         driver.Frames(30);
         stop("universe-system");

@@ -8,6 +8,9 @@ public sealed class BubbleColor : BubbleWobble
 {
     private const float Squash = 0.2f;
 
+    /// <summary>The label's outline at full alpha.</summary>
+    public const float OutlineAlpha = 0.6f;
+
     /// <summary>The bubble's sprite, whose alpha is followed.</summary>
     public SpriteRenderer? sp;
 
@@ -39,7 +42,11 @@ public sealed class BubbleColor : BubbleWobble
         {
             temp = temp.WithAlpha(sp!.color.A);
             tm?.color = temp;
-            text?.color = text.color.WithAlpha(temp.A);
+            if (text is not null)
+            {
+                text.color = text.color.WithAlpha(temp.A);
+                text.effectColor = text.effectColor.WithAlpha(OutlineAlpha * temp.A);
+            }
         }
         base.Step();
     }

@@ -24,6 +24,7 @@ public sealed class TextColorInMainMenu : Component
         if (tm is not null && sp.Exists())
         {
             tm.color = temp.WithAlpha(sp!.color.A);
+            tm.effectColor = tm.effectColor.WithAlpha(BubbleColor.OutlineAlpha * sp.color.A);
         }
     }
 }

@@ -101,6 +101,12 @@ public abstract class AbilityController : Component
             }
             return;
         }
+        if (spec is { multiplayer: true })
+        {
+            // Online only the master client decides; the press is a request to it.
+            On00();
+            return;
+        }
         if (!Ready)
         {
             return;
@@ -115,7 +121,7 @@ public abstract class AbilityController : Component
     }
 
     /// <summary>Asks the master client to fire this creature's organs.</summary>
-    public void On00() => Room?.CallAll(Node, RequestName, false);
+    public void On00() => Room?.CallMaster(Node, RequestName);
 
     /// <summary>The reply of a hurt single-play bot.</summary>
     public virtual void Update0() { }

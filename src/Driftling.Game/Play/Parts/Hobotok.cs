@@ -203,9 +203,12 @@ public sealed partial class Hobotok : Component
         {
             Statistic.Travoed();
         }
-        // Networked grass is never removed: the master puts it back fresh somewhere else on every peer.
+        // Networked grass is never removed: the master puts it back fresh somewhere else on every peer. It leaves
+        // the zones before their exits are reported, so it must not be taken again as the next target.
         if (eaten.travaNet is { } net)
         {
+            enterObj1.Remove(eaten);
+            enterObj2.Remove(eaten);
             net.DestroyTrava();
         }
         else

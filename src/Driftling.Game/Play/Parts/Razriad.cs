@@ -20,7 +20,10 @@ public sealed class Razriad : Component
     /// <summary>The flash is this many times the creature's scale.</summary>
     public const float EffectScale = 1.5f;
 
-    /// <summary>How far back the flash sits when fired by the online call.</summary>
+    /// <summary>The depth of the flash, in front of the creatures.</summary>
+    public const float FlashDepth = -2.5f;
+
+    /// <summary>How much nearer the camera the flash sits when fired by the online call.</summary>
     private const float CallDepth = 5.5f;
 
     /// <summary>The player's creature carries at least one such part; the builder clears it before a build.</summary>
@@ -170,12 +173,9 @@ public sealed class Razriad : Component
         float own = MathF.Max(1e-4f, MathF.Abs(Node.LossyScale.X));
         copy.LocalScale = new Vector3(EffectScale * s / own);
         copy.LocalEulerAngles = vec;
-        Vector3 p = box?.LocalPosition ?? Vector3.Zero;
-        if (byCall)
-        {
-            p.Z -= CallDepth * Node.LocalScale.X;
-        }
-        copy.LocalPosition = p;
+        // The flash stands in front of the creatures, where the meat and the clouds lie, so no body hides it.
+        Vector3 at = (box ?? Node).Position;
+        copy.Position = new Vector3(at.X, at.Y, byCall ? FlashDepth - CallDepth * Node.LocalScale.X : FlashDepth);
         if (copy.GetComponent<EndPart2>() is { } end)
         {
             end.end = true;

@@ -25,8 +25,10 @@ public sealed class Razriad0 : AbilityController
 
     public override int OrganCount => razriads.Count;
 
+    [RoomCall(RoomSender.Creator)]
     public void On0RazriadM() => AnswerRequest();
 
+    [RoomCall(RoomSender.Master)]
     public void On0Razriad() => FireFromCall();
 
     /// <summary>A hurt bot discharges as a press would, sound and cooldown included.</summary>

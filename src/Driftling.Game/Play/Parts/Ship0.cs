@@ -32,9 +32,11 @@ public sealed class Ship0 : AbilityController
     private static void ResetStatics() => go = false;
 
     /// <summary>The request of a player's copy, answered by the master client.</summary>
+    [RoomCall(RoomSender.Creator)]
     public void On0ShipM() => AnswerRequest();
 
     /// <summary>The fire call every peer receives.</summary>
+    [RoomCall(RoomSender.Master)]
     public void On0Ship() => FireFromCall();
 
     public override void Update0()

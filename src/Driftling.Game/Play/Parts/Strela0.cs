@@ -33,8 +33,10 @@ public sealed class Strela0 : AbilityController
 
     protected override bool FillsForLocalPlayer => true;
 
+    [RoomCall(RoomSender.Creator)]
     public void On0StrelaM() => AnswerRequest();
 
+    [RoomCall(RoomSender.Master)]
     public void On0Strela() => FireFromCall();
 
     /// <summary>Cancels the pending regrowth and regrows the arrows <see cref="RegrowDelay"/> seconds from now.</summary>

@@ -33,8 +33,10 @@ public sealed class Yad0 : AbilityController
 
     public override int OrganCount => yads.Count;
 
+    [RoomCall(RoomSender.Creator)]
     public void On0M() => AnswerRequest();
 
+    [RoomCall(RoomSender.Master)]
     public void On0() => FireFromCall();
 
     /// <summary>Cancels the pending recharge and recharges the glands <see cref="RechargeDelay"/> seconds from now.</summary>

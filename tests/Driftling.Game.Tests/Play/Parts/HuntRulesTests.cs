@@ -4,6 +4,7 @@ using Driftling.Engine;
 using Driftling.Game.Body;
 using Driftling.Game.Play;
 using Driftling.Game.Play.Parts;
+using Driftling.Game.Tests.World;
 using Driftling.Game.World;
 
 namespace Driftling.Game.Tests.Play.Parts;
@@ -83,5 +84,45 @@ public class HuntRulesTests
 
         Assert.True(world.RunUntil(() => world.Scene.FindComponents<Myaso>().Count > 0, 5), "the kill left no meat");
         Assert.Equal(50f, hunter.Hp());
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void OnlineAPressIsARequestThatOnlyTheMasterAnswersAndWithinItsCooldownOnce(bool master, int volleys)
+    {
+        var world = new HuntWorld();
+        var room = new RecordingRoom { IsMasterClient = master };
+        world.Runtime.SetService<IRoom>(room);
+        Specifications hunter = world.Creature("Hunter", Vector2.Zero);
+        hunter.multiplayer = true;
+        hunter.isLocalPlayer = true;
+        world.Part("SpikeCone", hunter.Node);
+        world.Run(Ship0.CooldownSeconds + 0.5);
+        Ship0 spikes = hunter.GetComponent<Ship0>()!;
+
+        spikes.On00();
+        spikes.On00();
+
+        Assert.Equal(2, room.Calls.Count(c => c.Method == nameof(Ship0.On0ShipM)));
+        Assert.Equal(volleys, room.Calls.Count(c => c.Method == nameof(Ship0.On0Ship)));
+    }
+
+    [Fact]
+    public void AHurtBotWithADischargeOrganDischargesBackAtItsBiter()
+    {
+        var world = new HuntWorld();
+        Specifications hunter = world.Creature("Hunter", Vector2.Zero, HuntWorld.PreyHp);
+        world.Part("JawSnapper", hunter.Node);
+        Specifications prey = world.Creature("Prey", new Vector2(0f, 6f), HuntWorld.PreyHp);
+        // Face to face: the bot's organ sits at its nose, toward the biter.
+        prey.Node.EulerAngles = new Vector3(0f, 0f, 180f);
+        world.Part("DischargeCoil", prey.Node);
+        world.Run(Razriad0.CooldownSeconds + 0.5);
+
+        world.Approach(prey, new Vector2(0f, HuntWorld.Box.Y + 0.2f), () => hunter.Hp() < HuntWorld.PreyHp, 10);
+
+        Assert.True(prey.Hp() < HuntWorld.PreyHp, "the bot was never bitten");
+        Assert.True(hunter.Hp() < HuntWorld.PreyHp, "the bitten bot did not discharge back");
     }
 }

@@ -1,0 +1,56 @@
+using System.Numerics;
+using Driftling.Engine;
+
+namespace Driftling.Content.Scenes.Front;
+
+/// <summary>The pause panel: its title, the ways on and out, the settings, the tutorial's replay and the remove-ads offer.</summary>
+public static class PausePanel
+{
+    public const string PanelName = "PausePanel";
+    public const string ResumeName = "Resume";
+    public const string EditorName = "ToEditor";
+    public const string SettingsName = "PauseSettings";
+    public const string MenuName = "ToMainMenu";
+    public const string QuitName = "PauseQuit";
+    public const string ReplayName = "TutorialReplay";
+    public const string VideoName = "ShowVideo";
+
+    private static readonly Vector2 Size = new(380, 410);
+    private const float ButtonWidth = 250f;
+    private const float ButtonHeight = 40f;
+    private const float ButtonStep = 46f;
+
+    public sealed record Parts(Node Panel, UiText Title, Button Resume, Button? Editor, Button Settings, Button Menu, Button Quit, Button Replay, Button Video, UiText VideoText);
+
+    public static Parts Build(Node parent, bool withEditor)
+    {
+        (Node panel, UiText title) = FrontWidgets.TitledPanel(parent, PanelName, Size, "");
+        float top = 64f;
+        Button Row(string name, UiIcon icon, Color? accent = null)
+        {
+            Button button = UiKit.Button(panel, name, "", new Vector2(ButtonWidth, ButtonHeight), accent, icon);
+            button.Node.Rect().Place(new Vector2(0.5f, 1f), new Vector2(0, -top), new Vector2(ButtonWidth, ButtonHeight), new Vector2(0.5f, 1f));
+            top += ButtonStep;
+            return button;
+        }
+        Button resume = Row(ResumeName, UiIcon.Play);
+        Button? editor = withEditor ? Row(EditorName, UiIcon.Dna, UiKit.Amber) : null;
+        Button settings = Row(SettingsName, UiIcon.Settings, UiKit.Muted);
+        Button menu = Row(MenuName, UiIcon.Back, UiKit.Muted);
+        Button quit = Row(QuitName, UiIcon.Close, UiKit.Coral);
+        Button replay = UiKit.IconButton(panel, ReplayName, UiIcon.Plus, 40f);
+        replay.Node.Rect().Place(new Vector2(0f, 1f), new Vector2(12, -12), new Vector2(40), new Vector2(0f, 1f));
+        replay.Node.Find("Icon")!.SetActive(false);
+        UiKit.Label(replay.Node, "Mark", "?", new Vector2(30, 30), 22f, FontStyle.Bold, color: UiKit.Aqua);
+
+        // At the panel's foot: the video that takes the banners away, hidden once they are gone.
+        Node offer = UiKit.Group(panel, VideoName, new Vector2(Size.X - 32, 70));
+        offer.Rect().Place(new Vector2(0.5f, 0f), new Vector2(0, 14), new Vector2(Size.X - 32, 70), new Vector2(0.5f, 0f));
+        UiText offerText = UiKit.Label(offer, "AdsText", "", new Vector2(200, 62), 13f, FontStyle.Regular, TextAnchor.MiddleLeft, UiKit.Muted);
+        offerText.Node.Rect().Place(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(200, 62), new Vector2(0f, 0.5f));
+        Button video = UiKit.Button(offer, "RemoveAds", "", new Vector2(140, 44), UiKit.Amber, UiIcon.Play);
+        video.Node.Rect().Place(new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(140, 44), new Vector2(1f, 0.5f));
+        offer.SetActive(false);
+        return new Parts(panel, title, resume, editor, settings, menu, quit, replay, video, offerText);
+    }
+}
