@@ -37,6 +37,7 @@ internal sealed class RunnerTour(PlayDriver driver, Action<string> stop)
             driver.Tap(MenuRunnerButton);
             driver.Find(MenuRunnerPlay);
             driver.Frames(20);
+            stop("runner-message");
             driver.Tap(MenuRunnerPlay);
         }
         else

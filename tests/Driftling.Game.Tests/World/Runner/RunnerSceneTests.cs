@@ -9,8 +9,8 @@ namespace Driftling.Game.Tests.World.Runner;
 /// <summary>The runner played through its real scene, headless.</summary>
 public class RunnerSceneTests
 {
-    private const float BottomFace = -10f + 1.1f;
-    private const float TopFace = 10f - 1.1f;
+    private const float BottomFace = -10f + Content.Runner.RunnerCourse.FloorInside;
+    private const float TopFace = 10f - Content.Runner.RunnerCourse.BandInside;
 
     // A creature that has just appeared cannot be hurt for a few seconds; the tapper keeps it clear of the reefs meanwhile.
     private static void PastProtection(RunnerWorld w) =>
