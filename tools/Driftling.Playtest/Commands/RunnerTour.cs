@@ -146,9 +146,15 @@ internal sealed class RunnerTour(PlayDriver driver, Action<string> stop)
         CloseCardByClick();
         driver.Frames(30);
         stop("runner-editor");
-        if (driver.Runtime.Time.Scale != 1f || CreatureSlot.Current(store) != CreatureSlot.Runner)
+        float scale = driver.Runtime.Time.Scale;
+        driver.WaitUntil(() => Game.Editor.Spauwn.Restored, "the runner creature's parts in the editor");
+        driver.Tap(Content.Scenes.Editor.EditorHud.SaveName);
+        driver.WaitUntil(() => driver.Scene.BuildIndex == SceneIndex.Runner, "the editor's save to swim back to the course", 20f);
+        driver.Frames(60);
+        stop("runner-back");
+        if (scale != 1f || CreatureSlot.Current(store) != CreatureSlot.Runner)
         {
-            throw new PlaytestFailure($"the editor opened at speed {driver.Runtime.Time.Scale} on slot {CreatureSlot.Current(store)}");
+            throw new PlaytestFailure($"the editor opened at speed {scale} on slot {CreatureSlot.Current(store)}");
         }
     }
 }

@@ -209,4 +209,16 @@ public class RunnerSceneTests
         Assert.True(w.Alive);
         Assert.Equal((0, 1f), (DisableBalki.score, w.Runtime.Time.Scale));
     }
+
+    [Fact]
+    public void TwoTouchesInTheGraceTimeHalveTheCreaturesSpeedOnce()
+    {
+        var w = new RunnerWorld();
+        w.Body.Velocity = new System.Numerics.Vector2(6f, 2f);
+        double now = w.Runtime.Time.Now + 5.0;
+        Assert.True(Pregrada.Touch(now));
+        Assert.False(Pregrada.Touch(now + 1.5));
+        Assert.Equal(new System.Numerics.Vector2(3f, 1f), w.Body.Velocity);
+        Assert.Equal(BotRunner.RestGap - Pregrada.TouchCost, BotRunner.sdvigX);
+    }
 }
