@@ -9,8 +9,12 @@ namespace Driftling.Playtest;
 /// <summary>The playtest tool: plays the real game through the pointer and keys, takes pictures and measures.</summary>
 public static class Program
 {
+    /// <summary>When the tool's Main began: the start of the game it plays, as a player's game starts.</summary>
+    public static long Started { get; private set; }
+
     public static int Main(string[] args)
     {
+        Started = System.Diagnostics.Stopwatch.GetTimestamp();
         var outDir = new Option<string>("--out") { Description = "Folder for the pictures", Required = true, HelpName = "DIR" };
         var language = new Option<string>("--lang") { Description = "The language to choose: en or ru", DefaultValueFactory = _ => "en" };
         language.AcceptOnlyFromAmong("en", "ru");

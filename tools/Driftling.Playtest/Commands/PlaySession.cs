@@ -43,7 +43,9 @@ internal sealed class PlaySession : IDisposable
             Directory.CreateDirectory(dataDir);
             File.WriteAllText(Path.Combine(dataDir, GameConfig.FileName), NoAdsConfig);
         }
+        var waitForDisplay = System.Diagnostics.Stopwatch.StartNew();
         VirtualDisplay? display = windowed ? VirtualDisplay.Ensure(Math.Max(width, 1920), Math.Max(height, 1080)) : null;
+        DisplayMilliseconds = waitForDisplay.Elapsed.TotalMilliseconds;
         try
         {
             var options = new StartOptions(dataDir, width, height, Fullscreen: false, Server: null);
@@ -56,6 +58,9 @@ internal sealed class PlaySession : IDisposable
             throw;
         }
     }
+
+    /// <summary>How long the tool waited for its own virtual display, which a player's game does not start.</summary>
+    public static double DisplayMilliseconds { get; private set; }
 
     public void Dispose()
     {
