@@ -68,7 +68,6 @@ internal static class MenuWorld
         front.farClip = 200f;
         front.orthographicSize = main.orthographicSize;
         frontNode.AddComponent(new CameraSizeMatch { source = main });
-        veil.over = front;
         return new Cameras(main, blur, effect, veil);
     }
 

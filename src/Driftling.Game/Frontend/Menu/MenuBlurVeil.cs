@@ -28,9 +28,6 @@ public sealed class MenuBlurVeil : Component
     /// <summary>The camera the picture stands in for while it covers the view.</summary>
     [Template] public Camera? covered;
 
-    /// <summary>The camera that draws the picture and what lies over it; while the picture covers the view there is no depth under it to clear.</summary>
-    [Template] public Camera? over;
-
     /// <summary>The camera that draws the picture.</summary>
     [Template] public Camera? painter;
 
@@ -75,7 +72,6 @@ public sealed class MenuBlurVeil : Component
             covered.cullingMask = cover ? 0 : coveredMask;
             covered.clear = cover ? CameraClear.Nothing : coveredClear;
             image!.material = cover ? Solid.Value : null;
-            over?.clear = cover ? CameraClear.Nothing : CameraClear.Depth;
         }
         Paint();
     }
