@@ -22,8 +22,6 @@ public static class MainMenuScene
 
     public static void Compose(Scene scene)
     {
-        MenuMusic.Prepare();
-        PartCatalogue.WarmUp();
         bool russian = UiLanguage.IsRussian(scene.Runtime.Store);
         MenuLayers.Apply(scene.Systems.Get<Physics2DWorld>().Layers);
         MenuWorld.Cameras cameras = MenuWorld.AddCameras(scene);

@@ -7,8 +7,17 @@ namespace Driftling.Content.Scenes.Menu;
 /// <remarks>The creatures swim in from the screen's edges, so arriving a moment late looks as it should.</remarks>
 public sealed class MenuCreaturesLoader : Component
 {
+    private bool drawnOnce;
+
     protected override void Step()
     {
+        // The work away from the frames begins once the menu has been drawn, so it does not slow the first picture.
+        if (!drawnOnce)
+        {
+            drawnOnce = true;
+            return;
+        }
+        Sounds.MenuMusic.Prepare();
         Task building = PartCatalogue.WarmUp();
         if (!building.IsCompleted)
         {
