@@ -1,4 +1,4 @@
-// The backdrop in one pass: teal above fading to indigo below, slow caustics, two layers of drifting motes
+// The backdrop in one pass: teal above fading to indigo below, slow caustics from a repeating tile, two layers of drifting motes
 // in parallax with the camera, and a vignette. Drawn as one quad over the whole view.
 #ifdef VERTEX
 layout(location = 0) in vec3 a_position;
@@ -27,6 +27,8 @@ uniform vec4 _WaterScale;
 uniform vec4 _Calm;
 // The floor tiles, painted here rather than in a pass of their own: xy is where the picture starts, zw one over a tile.
 uniform sampler2D _FloorTex;
+// A repeating tile of caustic lines.
+uniform sampler2D _CausticTex;
 uniform vec4 _FloorTile;
 out vec4 o_color;
 
@@ -41,18 +43,14 @@ float hash(vec2 p)
     return fract((q.x + q.y) * q.z);
 }
 
-// Bright where two slowly turning ripple fields cross.
+// Two copies of the caustic tile drifting across each other: brightest where their lines cross.
 float caustics(vec2 p, float t)
 {
-    vec2 a = p + vec2(sin(p.y * 0.9 + t * 0.7), cos(p.x * 0.8 - t * 0.6)) * 0.6;
-    float r = sin(a.x * 1.7 + t) * sin(a.y * 1.9 - t * 0.8);
-    vec2 b = p * 1.6 + vec2(cos(p.y * 1.3 - t * 0.5), sin(p.x * 1.1 + t * 0.4)) * 0.5;
-    float s = sin(b.x * 1.3 - t * 0.6) * sin(b.y * 1.5 + t * 0.9);
-    float lines = 1.0 - abs(r + s) * 0.9;
-    float l = clamp(lines, 0.0, 1.0);
-    l *= l;
-    l *= l;
-    return l * (0.35 + 0.65 * l);
+    const float TileWorld = 0.065; // a tile spans about fifteen world units
+    vec2 uv = p * TileWorld;
+    float a = texture(_CausticTex, uv + vec2(t * 0.011, t * 0.004)).r;
+    float b = texture(_CausticTex, uv * 1.37 + vec2(0.31 - t * 0.006, 0.57 + t * 0.009)).r;
+    return 0.5 * (a + b) * (0.45 + 0.55 * max(a, b)) + a * b;
 }
 
 // A soft dot in some cells of a grid that drifts upward and sideways.

@@ -9,12 +9,8 @@ namespace Driftling.Playtest;
 /// <summary>The playtest tool: plays the real game through the pointer and keys, takes pictures and measures.</summary>
 public static class Program
 {
-    /// <summary>When the tool's Main began: the start of the game it plays, as a player's game starts.</summary>
-    public static long Started { get; private set; }
-
     public static int Main(string[] args)
     {
-        Started = System.Diagnostics.Stopwatch.GetTimestamp();
         var outDir = new Option<string>("--out") { Description = "Folder for the pictures", Required = true, HelpName = "DIR" };
         var language = new Option<string>("--lang") { Description = "The language to choose: en or ru", DefaultValueFactory = _ => "en" };
         language.AcceptOnlyFromAmong("en", "ru");
@@ -80,10 +76,12 @@ public static class Program
         ads.SetAction(parsed => Guarded(() => new AdsCommand(parsed.GetValue(adsOut)!, parsed.GetValue(language)!, GameCommandLine.DefaultWidth, GameCommandLine.DefaultHeight).Run()));
 
         var planets = new Option<int>("--planets") { Description = "How many new planets the scripted grazer plays", DefaultValueFactory = _ => 5 };
-        var pace = new Command("pace", "A scripted grazer, headless, over several planets: how long each milestone takes") { planets };
-        pace.SetAction(parsed => Guarded(() => new PaceCommand(parsed.GetValue(planets)).Run()));
+        var hunter = new Option<bool>("--hunter") { Description = "Play a hunter with a jaw, a discharge and poison instead of the grazer" };
+        var pace = new Command("pace", "A scripted grazer, headless, over several planets: how long each milestone takes") { planets, hunter };
+        pace.SetAction(parsed => Guarded(() => parsed.GetValue(hunter) ? new HuntPace(parsed.GetValue(planets)).Run() : new PaceCommand(parsed.GetValue(planets)).Run()));
 
         var root = new RootCommand("Plays Driftling through its pointer and keys, takes pictures and measures it") { tour, bench, pace, clicks, gallery, ads };
+        Rooms.RoomCommands.AddTo(root, Guarded);
         return root.Parse(args).Invoke();
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Driftling.Content.Models.Parts;
 using Driftling.Engine;
 using Driftling.Game.Body;
 using Driftling.Game.Editor;
@@ -36,7 +37,10 @@ public static class PartTemplates
         cube.meshs4 = [.. shape.Groups[3]];
         cube.child = shape.Child;
         cube.anim0 = shape.Clips;
-        cube.box = editor.AddComponent(PickBox(editor, shape)) as BoxCollider3D;
+        cube.box = editor.AddComponent(PickBox(editor, shape, entry.Grad90)) as BoxCollider3D;
+        editor.Layer = EditorLayers.PartBox;
+        FollowPointer(editor);
+        editor.AddComponent(EditorBody());
         editor.AddComponent(cube);
         return new Pair(editor, play);
     }
@@ -61,7 +65,7 @@ public static class PartTemplates
             maxLevel = entry.MaxLvl,
         };
         play.AddComponent(record);
-        PartZones.Add(play, entry.Kind, shape, entry.Velichina.Length > 0 ? entry.Velichina[0] : 0f);
+        PartZones.Add(play, entry.Kind, shape, entry.Velichina);
         return play;
     }
 
@@ -98,8 +102,39 @@ public static class PartTemplates
         size2 = e.Size2,
     };
 
-    // A box around every renderer of the model, in the template root's space.
-    private static BoxCollider3D PickBox(Node root, PartShape shape)
+    // An editor part moves in the screen's plane, pulled by the pointer and pressed onto the skin; contacts never turn it.
+    private static Body3D EditorBody() => new() { useGravity = false, freezeRotation = true, drag = EditorRestingDrag };
+
+    /// <summary>The picking box stops this share of the way to the skin, so that a part at rest does not touch the body.</summary>
+    private const float BoxShortOfSkin = 0.8f;
+
+    /// <summary>The drag of an editor part at rest.</summary>
+    private const float EditorRestingDrag = 5f;
+
+    // The editor's eyes look at the player's finger.
+    private static void FollowPointer(Node editor)
+    {
+        foreach (Node pupil in Descendants(editor).Where(n => n.Name == ModelNames.Pupil))
+        {
+            pupil.AddComponent<GlazPush>();
+        }
+    }
+
+    private static IEnumerable<Node> Descendants(Node node)
+    {
+        foreach (Node child in node.Children)
+        {
+            yield return child;
+            foreach (Node deeper in Descendants(child))
+            {
+                yield return deeper;
+            }
+        }
+    }
+
+    // A box around every renderer of the model, in the template root's space, cut off at the skin: the root that
+    // grows into the body stays out of it, so that the box rests on the skin with the part's origin just off it.
+    private static BoxCollider3D PickBox(Node root, PartShape shape, bool facesViewer)
     {
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
@@ -121,6 +156,15 @@ public static class PartTemplates
         if (min.X > max.X)
         {
             return new BoxCollider3D { size = new Vector3(SmallestBox) };
+        }
+        float skin = PartKit.SkinDepth * BoxShortOfSkin;
+        if (facesViewer)
+        {
+            min.X = MathF.Min(MathF.Max(min.X, -skin), max.X);
+        }
+        else
+        {
+            max.Z = MathF.Max(MathF.Min(max.Z, skin), min.Z);
         }
         return new BoxCollider3D { center = (min + max) / 2f, size = Vector3.Max(max - min, new Vector3(SmallestBox)) };
     }

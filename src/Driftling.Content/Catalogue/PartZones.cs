@@ -21,12 +21,12 @@ public static class PartZones
     public const float SightRadius = 6f;
 
     private const float OuterZoneRadius = 0.5f * PartKit.ModelSize;
-    private const float MouthZoneRadius = 0.25f * PartKit.ModelSize;
     private const float MouthRadius = 0.18f * PartKit.ModelSize;
+
+    /// <summary>A biting mouth senses prey and food well ahead of it, and snaps at what reaches just in front of it.</summary>
+    private const float BiteSenseRadius = 0.75f * PartKit.ModelSize;
+    private const float BiteMouthRadius = 0.3f * PartKit.ModelSize;
     private const float GrassZoneRadius = 0.2f * PartKit.ModelSize;
-    private const float WeaponBoxLength = 0.6f;
-    private const float WeaponBoxWidth = 0.3f;
-    private const float DischargeRadius = 2.5f;
 
     /// <summary>An accelerator's push strength per unit of its catalogue value.</summary>
     private const float PushPerValue = 25f;
@@ -45,11 +45,13 @@ public static class PartZones
     };
 
     /// <summary>
-    /// Adds the kind's behaviour, colliders, zones and clip moments to an in-play template; <paramref name="baseValue"/>
-    /// is the part's first ability value at level 1: a tail's speed bonus, an accelerator's push.
+    /// Adds the kind's behaviour, colliders, zones and clip moments to an in-play template; <paramref name="values"/>
+    /// are the part's ability values at level 1: a tail's speed bonus, an accelerator's push, a weapon's damage.
     /// </summary>
-    public static void Add(Node play, PartKind kind, PartShape shape, float baseValue = 0f)
+    public static void Add(Node play, PartKind kind, PartShape shape, params float[] values)
     {
+        float first = values.Length > 0 ? values[0] : 0f;
+        Component? behaviour = null;
         switch (kind)
         {
             case PartKind.FrontEye:
@@ -58,53 +60,70 @@ public static class PartZones
                 Zone(play, "objSled", Vector3.Zero, SightRadius, Layers.Sight).Node.AddComponent<GlazaSled>();
                 break;
             case PartKind.Tail:
-                play.AddComponent(new Hvost { anim0 = shape.Clips, speed0 = baseValue, part = PartTrails.Trail(play) });
+                play.AddComponent(new Hvost { anim0 = shape.Clips, speed0 = first, part = PartTrails.Trail(play) });
                 if (play.FindDeep(ModelNames.BubbleVent1) is { } vent1 && play.FindDeep(ModelNames.BubbleVent2) is { } vent2)
                 {
-                    play.AddComponent(new BubbleContrl { vent1 = PartTrails.Bubbles(vent1), vent2 = PartTrails.Bubbles(vent2) });
+                    play.AddComponent(PartTrails.VentBubbles(play, vent1, vent2));
                 }
                 break;
             case PartKind.Accelerator:
-                play.AddComponent(new Uskoritel { an = shape.Clips, f0 = baseValue * PushPerValue, part = PartTrails.Trail(play) });
+                play.AddComponent(new Uskoritel { an = shape.Clips, f0 = first * PushPerValue, part = PartTrails.Trail(play) });
                 break;
             case PartKind.CarnivoreJaw:
-                Mouth<Chelust2>(play, "chel", Layers.BiteZone);
+                behaviour = Mouth(play, new Chelust2 { damage0 = first }, "chel", Layers.BiteZone);
                 break;
             case PartKind.OmnivoreJaw:
-                Mouth<ChelustVseyadnaya>(play, "chel", Layers.GrazeZone);
+                behaviour = Mouth(play, new ChelustVseyadnaya { damage0 = first }, "chel", Layers.GrazeZone);
                 break;
             case PartKind.GrassProboscis:
                 GrassProboscis(play);
                 break;
             case PartKind.BitingProboscis:
-                Proboscis<Hobotok2>(play, MouthZoneRadius);
+                // A biting proboscis keeps its damage in its second ability.
+                behaviour = Mouth(play, new Hobotok2 { damage0 = values.Length > 1 ? values[1] : first }, "col", Layers.ProboscisZone);
                 break;
             case PartKind.Spike:
-                play.AddComponent<Ship>();
-                Box(play, WeaponBoxLength);
+                behaviour = play.AddComponent(new Ship { damage0 = first, box = Tip(play) });
                 break;
             case PartKind.Discharge:
-                play.AddComponent<Razriad>();
-                Zone(play, "box", Vector3.Zero, DischargeRadius, Layers.BiteZone);
+                behaviour = play.AddComponent(new Razriad { damage0 = first, box = Tip(play) });
                 break;
             case PartKind.Arrow:
-                play.AddComponent<Strela>();
-                Box(play, WeaponBoxLength);
+                behaviour = play.AddComponent(new Strela { damage0 = first, box = Tip(play), an = shape.Clips });
                 break;
             case PartKind.Poison:
-                play.AddComponent<Yad>();
-                Box(play, WeaponBoxLength);
+                behaviour = play.AddComponent(new Yad { damage0 = first, box = Tip(play), an = shape.Clips, obj = WeaponEffects.Cloud });
                 break;
         }
-        AddMoments(play, kind, shape);
+        AddMoments(play, kind, shape, behaviour);
     }
 
-    // The mouth: its own solid circle (given way to the sub-collider at build), an outer zone and the mouth zone inside it.
-    private static void Mouth<T>(Node play, string zonePrefix, int zoneLayer) where T : Component, new()
+    // The mouth: its own solid circle (given way to the sub-collider at build) carries the behaviour, with an outer
+    // zone reaching ahead of the mouth and the mouth zone just in front of it; food is drawn to the model's tip.
+    private static BitingMouth Mouth(Node play, BitingMouth mouth, string zonePrefix, int zoneLayer)
     {
-        Solid<T>(play, "Mouth");
-        Zone(play, zonePrefix + "Zone", new Vector3(0f, 0f, TipDepth * 0.6f), OuterZoneRadius, zoneLayer);
-        Zone(play, zonePrefix + "Mouth", new Vector3(0f, 0f, TipDepth), MouthZoneRadius, zoneLayer);
+        Node solid = Node.CreateTemplate(mouth is Hobotok2 ? "Proboscis" : "Mouth", play);
+        solid.Layer = Layers.SubCollider;
+        solid.AddComponent(mouth);
+        solid.AddComponent(new CircleCollider2D { Radius = MouthRadius });
+        mouth.box = Tip(play);
+        CircleCollider2D outer = Zone(play, zonePrefix + "Zone", new Vector3(0f, 0f, TipDepth * 1.2f), BiteSenseRadius, zoneLayer);
+        CircleCollider2D inner = Zone(play, zonePrefix + "Mouth", new Vector3(0f, 0f, TipDepth), BiteMouthRadius, zoneLayer);
+        outer.Node.AddComponent(new ChelColEnter { chel = mouth, mouth = false });
+        inner.Node.AddComponent(new ChelColEnter { chel = mouth, mouth = true });
+        return mouth;
+    }
+
+    // The working end: the model's tip, which follows its clip, or a point on the working axis.
+    private static Node Tip(Node play)
+    {
+        if (play.FindDeep(ModelNames.Tip) is { } tip)
+        {
+            return tip;
+        }
+        Node made = Node.CreateTemplate("box", play);
+        made.LocalPosition = new Vector3(0f, 0f, TipDepth);
+        return made;
     }
 
     // The grass proboscis's zones sit where the model marks them and meet only grass; the grass is drawn to the model's tip.
@@ -135,33 +154,6 @@ public static class PartZones
     private static Vector3 ZoneAt(Node play, string marker, float depth) =>
         play.FindDeep(marker) is { } n ? Vector3.Transform(n.Position, play.WorldToLocal) : new Vector3(0f, 0f, depth);
 
-    private static void Proboscis<T>(Node play, float zoneRadius) where T : Component, new()
-    {
-        Solid<T>(play, "Proboscis");
-        Node tip = Node.CreateTemplate("kon", play);
-        tip.LocalPosition = new Vector3(0f, 0f, TipDepth * 1.3f);
-        Zone(play, "col1", new Vector3(0f, 0f, TipDepth * 1.3f), zoneRadius, Layers.ProboscisZone);
-        Zone(play, "col2", new Vector3(0f, 0f, TipDepth), zoneRadius * 1.6f, Layers.ProboscisZone);
-    }
-
-    // The behaviour sits with the solid circle on a child, so the sub-collider that replaces the circle hangs on the part.
-    private static void Solid<T>(Node play, string name) where T : Component, new()
-    {
-        Node solid = Node.CreateTemplate(name, play);
-        solid.Layer = Layers.SubCollider;
-        solid.AddComponent<T>();
-        solid.AddComponent(new CircleCollider2D { Radius = MouthRadius });
-    }
-
-    // The weapon's strike box along its working end.
-    private static void Box(Node play, float length)
-    {
-        Node box = Node.CreateTemplate("box", play);
-        box.Layer = Layers.BiteZone;
-        box.LocalPosition = new Vector3(0f, 0f, TipDepth);
-        box.AddComponent(new BoxCollider2D { Size = new Vector2(WeaponBoxWidth, length), IsTrigger = true });
-    }
-
     private static CircleCollider2D Zone(Node play, string name, Vector3 at, float radius, int layer)
     {
         Node zone = Node.CreateTemplate(name, play);
@@ -172,7 +164,7 @@ public static class PartZones
         return circle;
     }
 
-    private static void AddMoments(Node play, PartKind kind, PartShape shape)
+    private static void AddMoments(Node play, PartKind kind, PartShape shape, Component? behaviour)
     {
         (string Name, float At)[] moments = MomentsOf(kind, play.Name);
         if (moments.Length == 0)
@@ -190,18 +182,30 @@ public static class PartZones
                 clip.On(at * clip.Length, name);
             }
         }
-        if (shape.Clips.Node.GetComponent<PartClipRelay>() is null)
-        {
-            shape.Clips.Node.AddComponent<PartClipRelay>();
-        }
+        PartClipRelay relay = shape.Clips.Node.GetComponent<PartClipRelay>() ?? (PartClipRelay)shape.Clips.Node.AddComponent(new PartClipRelay());
+        relay.mouth = behaviour as BitingMouth;
+        relay.ship = behaviour as Ship;
+        relay.strela = behaviour as Strela;
+        relay.yad = behaviour as Yad;
         // Jaws, spikes and biting proboscises run their clip only while their behaviour wants it.
-        if (kind is PartKind.CarnivoreJaw or PartKind.OmnivoreJaw or PartKind.Spike)
+        AnimationControll? driver = kind switch
         {
-            shape.Clips.Node.AddComponent(new AnimationControll { an = shape.Clips });
+            PartKind.CarnivoreJaw or PartKind.OmnivoreJaw or PartKind.Spike => new AnimationControll { an = shape.Clips },
+            PartKind.BitingProboscis => new AnimationControll2 { an = shape.Clips },
+            _ => null,
+        };
+        if (driver is null)
+        {
+            return;
         }
-        else if (kind == PartKind.BitingProboscis)
+        shape.Clips.Node.AddComponent(driver);
+        if (behaviour is BitingMouth mouth)
         {
-            shape.Clips.Node.AddComponent(new AnimationControll2 { an = shape.Clips });
+            mouth.anim = driver;
+        }
+        else if (behaviour is Ship spike)
+        {
+            spike.anim = driver;
         }
     }
 }

@@ -41,13 +41,15 @@ public static class BotTemplates
         points.CopyTo(skelet.skelet, 0);
         handles.AddComponent(skelet);
 
-        root.AddComponent(new Specifications { Enabled = false });
+        var spec = new Specifications { Enabled = false };
+        root.AddComponent(spec);
         root.AddComponent(new BotMove { Enabled = false, lS = PreyLayers, lT = GrassLayers });
         root.AddComponent(new ChangeMaterial { rod = root, o1 = [body.Body] });
         root.AddComponent(new Game.Play.Parts.Glaz0 { Enabled = false });
         root.AddComponent(new BoxCollider2D { Size = new Vector2(CreatureTemplates.BoxWidth, Specifications.BodyHeightPerLength + Specifications.BodyHeightBase), Enabled = false });
         root.AddComponent(new Body2D { GravityScale = 0f, Mass = BotMass });
         root.AddComponent(new AudioSource());
+        CreatureWeapons.Give(root, spec, null);
         root.AddComponent(new BotSpawn { telo = telo, deformer = body.Deformer, skelet = handles, skelets = [body.Armature, .. body.Renderer!.bones] });
         return root;
     }

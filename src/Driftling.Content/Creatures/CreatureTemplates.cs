@@ -48,7 +48,8 @@ public static class CreatureTemplates
         BodyRig.Parts body = BodyRig.CreateSwimming(root, (n, parent) => Node.CreateTemplate(n, parent));
         AddControls(root);
 
-        root.AddComponent(new Specifications());
+        var spec = new Specifications();
+        root.AddComponent(spec);
         root.AddComponent(new ChangeMaterial { rod = root, o1 = [body.Body] });
         root.AddComponent(new Glaz0());
         root.AddComponent(new BoxCollider2D { Size = new Vector2(BoxWidth, Specifications.BodyHeightPerLength + Specifications.BodyHeightBase) });
@@ -56,6 +57,7 @@ public static class CreatureTemplates
         var animator = new Animator { states = BodySwimClips.States(BodyRig.HolderName + "/" + BodyRig.ArmatureName) };
         animator.defaultState = animator.states[^1].Name;
         root.AddComponent(animator);
+        CreatureWeapons.Give(root, spec, animator);
         if (withBuilder)
         {
             Node[] bones = body.Renderer!.bones;

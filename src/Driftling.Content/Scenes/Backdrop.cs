@@ -10,6 +10,9 @@ public static class Backdrop
     /// <summary>The play camera's distance in front of the soup; it hides what sits nearer.</summary>
     public const float CameraZ = -10f;
 
+    /// <summary>The water shader's slot for its caustic tile.</summary>
+    public const string CausticTextureSlot = "_CausticTex";
+
     public static Camera MainCamera(Scene scene, float orthographicSize = 5f)
     {
         Node node = scene.Create("Main Camera");
@@ -30,10 +33,17 @@ public static class Backdrop
             covered.clear = CameraClear.Depth;
         }
         Node node = scene.Create("WaterPlane");
-        var material = new Material("water") { Name = "Water", RenderQueue = RenderQueue.Background };
-        // Every water starts lit; the settings calm it on the lower graphics levels.
-        material.SetFloat(Settings.CalmProperty, 0f);
-        node.AddComponent<BackdropRenderer>().material = material;
+        node.AddComponent<BackdropRenderer>().material = WaterMaterial();
         return node;
+    }
+
+    /// <summary>The water's material, with its caustic tile.</summary>
+    public static Material WaterMaterial(string shader = "water")
+    {
+        var water = new Material(shader) { Name = "Water", RenderQueue = RenderQueue.Background };
+        water.SetTexture(CausticTextureSlot, CausticsArt.Texture);
+        // Every water starts lit; the settings calm it on the lower graphics levels.
+        water.SetFloat(Settings.CalmProperty, 0f);
+        return water;
     }
 }

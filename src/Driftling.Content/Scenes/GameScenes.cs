@@ -10,7 +10,11 @@ public static class GameScenes
     {
         var catalog = new SceneCatalog();
         Add(catalog, SceneIndex.MainMenu, "MainMenuScene", MainMenuScene.Compose);
+        Add(catalog, SceneIndex.Universe, "UniverseScene", UniverseScene.Compose);
         Add(catalog, SceneIndex.Planet, "PlanetScene", PlanetScene.Compose);
+        Add(catalog, SceneIndex.Editor, "EditorScene", Editor.EditorScene.Compose);
+        Add(catalog, SceneIndex.Room, "RoomScene", RoomScene.Compose);
+        Add(catalog, SceneIndex.Runner, "RunnerScene", RunnerScene.Compose);
         return catalog;
     }
 

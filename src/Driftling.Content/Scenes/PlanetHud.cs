@@ -1,5 +1,6 @@
 using System.Numerics;
 using Driftling.Engine;
+using Driftling.Game.Common;
 using Driftling.Game.Frontend;
 using Driftling.Game.Play;
 using Driftling.Game.Play.Feedback;
@@ -22,8 +23,8 @@ public sealed class PlanetHud
     private const float KnobSide = 64f;
     private const float BaseSide = 132f;
     private const float Margin = 14f;
-    private const float BaseAlpha = 0.18f;
-    private const float KnobAlpha = 0.55f;
+    private const float BaseAlpha = 0.5f;
+    private const float KnobAlpha = 1f;
 
     /// <summary>The fade's and the closing screens' canvas lies over the play canvas.</summary>
     private const int ClosingSortOrder = 20;
@@ -61,12 +62,13 @@ public sealed class PlanetHud
         canvas.Node.AddComponent(new Settings { waterObj = water });
         scene.Create("Code").AddComponent<Statistic>();
 
-        Status(canvas.Node);
+        Status(canvas.Node, UiLanguage.IsRussian(scene.Runtime.Store));
         Dna(canvas.Node);
         Node controls = UiKit.Group(canvas.Node, ControlsName, new Vector2(800, 450));
         controls.Rect().Stretch();
         Button pauseButton = UiKit.IconButton(controls, PauseName, UiIcon.Pause, 44f);
         pauseButton.Node.Rect().Place(new Vector2(1, 1), new Vector2(-Margin, -Margin), new Vector2(44), new Vector2(1, 1));
+        AbilityButtons.Add(controls);
         controls.SetActive(false);
         Stick(scene, canvas.Node, pauseButton.Node);
         AchievementBanner(canvas.Node);
@@ -102,7 +104,7 @@ public sealed class PlanetHud
     }
 
     // Top left: the level in a ring, hit points in coral and experience in aqua.
-    private static void Status(Node canvas)
+    private static void Status(Node canvas, bool russian)
     {
         Node panel = UiKit.Panel(canvas, "Status", new Vector2(226, 58));
         panel.Rect().Place(new Vector2(0, 1), new Vector2(Margin, -Margin), new Vector2(226, 58), new Vector2(0, 1));
@@ -111,10 +113,10 @@ public sealed class PlanetHud
         UiKit.Label(ring.Node, "LevelT", "1", new Vector2(40, 36), 22f, FontStyle.Bold, color: UiKit.DarkInk);
         Bar(panel, "ImHp", "HpBack", UiKit.Coral, 12f);
         Bar(panel, "ExpH", "ExpBack", UiKit.Aqua, -12f);
-        UiText hp = UiKit.Label(panel, "HpLabel", "HP", new Vector2(30, 14), 12f, FontStyle.SemiBold, TextAnchor.MiddleLeft, UiKit.Muted);
-        hp.Node.Rect().Place(new Vector2(0, 0.5f), new Vector2(62, 22), new Vector2(30, 14), new Vector2(0, 0.5f));
-        UiText xp = UiKit.Label(panel, "ExpLabel", "XP", new Vector2(30, 14), 12f, FontStyle.SemiBold, TextAnchor.MiddleLeft, UiKit.Muted);
-        xp.Node.Rect().Place(new Vector2(0, 0.5f), new Vector2(62, -22), new Vector2(30, 14), new Vector2(0, 0.5f));
+        UiText hp = UiKit.Label(panel, "HpLabel", russian ? "Жизнь" : "HP", new Vector2(60, 14), 12f, FontStyle.SemiBold, TextAnchor.MiddleLeft, UiKit.Muted);
+        hp.Node.Rect().Place(new Vector2(0, 0.5f), new Vector2(62, 22), new Vector2(60, 14), new Vector2(0, 0.5f));
+        UiText xp = UiKit.Label(panel, "ExpLabel", russian ? "Опыт" : "XP", new Vector2(60, 14), 12f, FontStyle.SemiBold, TextAnchor.MiddleLeft, UiKit.Muted);
+        xp.Node.Rect().Place(new Vector2(0, 0.5f), new Vector2(62, -22), new Vector2(60, 14), new Vector2(0, 0.5f));
     }
 
     private static void Bar(Node panel, string fillName, string backName, Color colour, float y)
@@ -145,8 +147,8 @@ public sealed class PlanetHud
     // The stick: hidden until a press in the left half places it; the cursor is the tap scheme's target marker.
     private static void Stick(Scene scene, Node canvas, Node refusedCorner)
     {
-        UiImage stickBase = UiKit.Image(canvas, StickBaseName, UiKit.KnobSprite, new Vector2(BaseSide), StickTint);
-        UiImage knob = UiKit.Image(canvas, StickName, UiKit.KnobSprite, new Vector2(KnobSide), StickTint);
+        UiImage stickBase = UiKit.Image(canvas, StickBaseName, StickArt.Base, new Vector2(BaseSide), StickTint);
+        UiImage knob = UiKit.Image(canvas, StickName, StickArt.Knob, new Vector2(KnobSide), StickTint);
         // The stick shows its colour's alpha; the base is a faint disc under a brighter knob.
         stickBase.Tint = new Color(1, 1, 1, BaseAlpha);
         knob.Tint = new Color(1, 1, 1, KnobAlpha);

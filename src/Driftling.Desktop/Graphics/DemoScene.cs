@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Driftling.Content.Scenes;
 using Driftling.Desktop.Window;
 using Driftling.Engine;
 using Texture = Driftling.Engine.Texture;
@@ -52,7 +53,7 @@ public static class DemoScene
         camera.orthographicSize = 5;
         camera.isMain = true;
 
-        var water = new Material(waterShader) { Name = "Water", RenderQueue = RenderQueue.Background };
+        Material water = Backdrop.WaterMaterial(waterShader);
         Node backdrop = scene.Create("Water");
         backdrop.AddComponent<BackdropRenderer>().material = water;
 

@@ -65,6 +65,9 @@ public sealed class GlRenderer : IFrameRenderer, IDisposable
     /// <summary>Milliseconds of the last frame from plan to finished picture, waiting for the card included.</summary>
     public double LastFrameMs { get; private set; }
 
+    /// <summary>How many textures, meshes and render targets the graphics card holds for the game.</summary>
+    public (int Textures, int Meshes, int Targets) CardResources => resources.LiveCounts;
+
     /// <summary>Waits for the card before and after each frame, so that <see cref="LastFrameMs"/> measures the drawing itself.</summary>
     public bool MeasureWithFinish { get; set; }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Driftling.Engine;
 using Silk.NET.OpenGL;
@@ -17,7 +18,9 @@ internal sealed class GpuResources(GL gl)
 
     private readonly Dictionary<Texture, TextureEntry> textures = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Mesh, MeshEntry> meshes = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<RenderTexture, RenderTarget> targets = new(ReferenceEqualityComparer.Instance);
+    // Held weakly: a target lives as long as its render texture does, however seldom it is drawn into.
+    private readonly ConditionalWeakTable<RenderTexture, RenderTarget> targets = [];
+    private readonly List<(WeakReference<RenderTexture> Owner, RenderTarget Target)> targetOwners = [];
     private float[] meshScratch = [];
     private uint[] pixelScratch = [];
     private int frame;
@@ -46,7 +49,8 @@ internal sealed class GpuResources(GL gl)
         if (!targets.TryGetValue(texture, out RenderTarget? target))
         {
             target = new RenderTarget(gl, texture.Width, texture.Height, depth: true);
-            targets[texture] = target;
+            targets.Add(texture, target);
+            targetOwners.Add((new WeakReference<RenderTexture>(texture), target));
             texture.Premultiplied = true;
         }
         return target;
@@ -202,8 +206,19 @@ internal sealed class GpuResources(GL gl)
         return handle;
     }
 
+    /// <summary>How many textures, meshes and render targets the card holds for the game.</summary>
+    public (int Textures, int Meshes, int Targets) LiveCounts => (textures.Count, meshes.Count, targetOwners.Count);
+
     private void FreeUnused()
     {
+        for (int i = targetOwners.Count - 1; i >= 0; i--)
+        {
+            if (!targetOwners[i].Owner.TryGetTarget(out _))
+            {
+                targetOwners[i].Target.Delete();
+                targetOwners.RemoveAt(i);
+            }
+        }
         foreach ((Texture key, TextureEntry entry) in textures.Where(kv => frame - kv.Value.LastUsed > FramesBeforeFreeing).ToList())
         {
             gl.DeleteTexture(entry.Handle);

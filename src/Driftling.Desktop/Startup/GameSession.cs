@@ -1,9 +1,10 @@
 using Driftling.Content.Ads;
 using Driftling.Content.Scenes;
 using Driftling.Desktop.Audio;
+using Driftling.Desktop.Online;
 using Driftling.Engine;
-using Driftling.Game.Frontend;
 using Driftling.Game.Common;
+using Driftling.Game.Frontend;
 using Microsoft.Extensions.Logging;
 
 namespace Driftling.Desktop.Startup;
@@ -18,10 +19,12 @@ public sealed class GameSession : IDisposable
     private readonly ILoggerFactory logging;
     private readonly KeyValueStore store;
     private readonly AudioDevice? audio;
+    private readonly RoomHosting rooms;
 
-    private GameSession(DataFolderLock folderLock, ILoggerFactory logging, KeyValueStore store, Runtime runtime, IGameWindow? window, HostSettings host, AudioDevice? audio)
+    private GameSession(DataFolderLock folderLock, ILoggerFactory logging, KeyValueStore store, Runtime runtime, IGameWindow? window, HostSettings host, AudioDevice? audio, RoomHosting rooms)
     {
         this.audio = audio;
+        this.rooms = rooms;
         this.folderLock = folderLock;
         this.logging = logging;
         this.store = store;
@@ -36,6 +39,9 @@ public sealed class GameSession : IDisposable
     public IGameWindow? Window { get; }
 
     public HostSettings Host { get; }
+
+    /// <summary>Where the game's rooms are, and whether this game serves them itself.</summary>
+    public RoomHosting Rooms => rooms;
 
     /// <summary>Holds the data folder, reads config.json, starts the log and the store, opens the window and loads the main menu.</summary>
     /// <param name="options">What the command line asked for.</param>
@@ -74,6 +80,9 @@ public sealed class GameSession : IDisposable
                 Scenes = GameScenes.Create(),
             });
             runtime.SetService(host);
+            // Online play needs no set-up: with no server named, the game serves on loopback itself when nobody does.
+            var rooms = new RoomHosting(host.Server.Host, host.Server.Port, hostWhenFree: !host.ServerGiven && host.Server == HostSettings.DefaultServer, logging);
+            runtime.SetService(rooms.LinkSource(version));
             runtime.SetService(new WebPages(config.SocialPage, config.PrivacyPolicy));
             HouseAds.Register(runtime, config.BannerId, config.InterstitialId, config.RewardedId);
             if (notice is not null)
@@ -83,7 +92,7 @@ public sealed class GameSession : IDisposable
             // A window gets sound when the machine has a device; without one the game runs silent.
             AudioDevice? audio = window is null ? null : AudioDevice.TryOpen(AudioMixer.Of(runtime));
             runtime.LoadSceneNow(SceneIndex.MainMenu);
-            return new GameSession(folderLock, logging, store, runtime, window, host, audio);
+            return new GameSession(folderLock, logging, store, runtime, window, host, audio, rooms);
         }
         catch
         {
@@ -121,6 +130,7 @@ public sealed class GameSession : IDisposable
     public void Dispose()
     {
         store.Dispose();
+        rooms.Dispose();
         audio?.Dispose();
         Window?.Dispose();
         logging.Dispose();

@@ -33,6 +33,22 @@ public static class Maths
     /// <summary>a moved toward b by at most step.</summary>
     public static float MoveTowards(float a, float b, float step) => a < b ? MathF.Min(b, a + step) : MathF.Max(b, a - step);
 
+    /// <summary>from moved along the straight line toward to by at most step; a zero step or distance stays put.</summary>
+    public static Vector3 MoveTowards(Vector3 from, Vector3 to, float step)
+    {
+        Vector3 d = to - from;
+        float length = d.Length();
+        return length <= step || length < TinyLength ? to : from + d * (step / length);
+    }
+
+    /// <summary>from moved along the straight line toward to by at most step; a zero step or distance stays put.</summary>
+    public static Vector2 MoveTowards(Vector2 from, Vector2 to, float step)
+    {
+        Vector2 d = to - from;
+        float length = d.Length();
+        return length <= step || length < TinyLength ? to : from + d * (step / length);
+    }
+
     /// <summary>value wrapped into 0..length.</summary>
     public static float Repeat(float value, float length) => value - MathF.Floor(value / length) * length;
 

@@ -98,6 +98,15 @@ public sealed class Runtime
 
     public T? GetService<T>() where T : class => services.TryGetValue(typeof(T), out object? s) ? (T)s : null;
 
+    /// <summary>Forgets the service of the type, if it is still the given one.</summary>
+    public void RemoveService<T>(T service) where T : class
+    {
+        if (services.TryGetValue(typeof(T), out object? s) && ReferenceEquals(s, service))
+        {
+            services.Remove(typeof(T));
+        }
+    }
+
     /// <summary>Loads a scene by build index at the end of this frame.</summary>
     public void LoadScene(int buildIndex)
     {

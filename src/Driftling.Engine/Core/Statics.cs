@@ -12,8 +12,28 @@ public static class Statics
     private static readonly List<MethodInfo> Resetters = [];
     private static readonly HashSet<Assembly> Scanned = [];
 
+    /// <summary>The classes that keep process-wide statics: those with a <see cref="ResetStaticsAttribute"/> method.</summary>
+    internal static IReadOnlyCollection<Type> Holders
+    {
+        get
+        {
+            Scan();
+            return Resetters.Select(static m => m.DeclaringType!).Distinct().ToList();
+        }
+    }
+
     /// <summary>Calls every <see cref="ResetStaticsAttribute"/> method of the loaded game assemblies.</summary>
     public static void Reset()
+    {
+        Scan();
+        foreach (MethodInfo m in Resetters)
+        {
+            m.Invoke(null, null);
+        }
+        Log.ResetCounts();
+    }
+
+    private static void Scan()
     {
         foreach (Assembly assembly in AppDomain.CurrentDomain.GetAssemblies())
         {
@@ -33,10 +53,5 @@ public static class Statics
                 }
             }
         }
-        foreach (MethodInfo m in Resetters)
-        {
-            m.Invoke(null, null);
-        }
-        Log.ResetCounts();
     }
 }

@@ -20,6 +20,7 @@ public abstract class Collider2D : Component
 
     [Template] private Vector2 offset;
     [Template] private bool isTrigger;
+    [Template] private float friction = DefaultFriction;
 
     internal Physics2DWorld? World;
     internal Body2D? Owner;
@@ -44,6 +45,17 @@ public abstract class Collider2D : Component
         {
             offset = value;
             Dirty = true;
+        }
+    }
+
+    /// <summary>How much the shape holds back what slides along it: 0 is ice; contacts use the geometric mean of both shapes.</summary>
+    public float Friction
+    {
+        get => friction;
+        set
+        {
+            friction = value;
+            Fixture?.Friction = value;
         }
     }
 
@@ -117,6 +129,15 @@ public abstract class Collider2D : Component
         {
             Vector2 framePosition = Owner?.FramePosition ?? Vector2.Zero;
             float frameAngle = Owner?.FrameAngle ?? 0f;
+            if (StaticBody is { } standing)
+            {
+                // A standing collider's body stands where its node does, so the shape keeps near its body's origin:
+                // the library resolves a contact wrongly for a shape far from the origin of its body.
+                Vector3 at = Node.Position;
+                framePosition = new Vector2(at.X, at.Y);
+                frameAngle = Node.EulerAngles.Z * Maths.DegToRad;
+                standing.SetTransform(framePosition.ToLib(), frameAngle);
+            }
             if (FitShape(Fixture.Shape, framePosition, frameAngle))
             {
                 world.ShapeChanged(this);
@@ -160,7 +181,7 @@ public abstract class Collider2D : Component
         Fixture = target.CreateFixture(CreateShape());
         Fixture.Tag = this;
         Fixture.IsSensor = isTrigger;
-        Fixture.Friction = DefaultFriction;
+        Fixture.Friction = friction;
         Fixture.Restitution = 0f;
         AppliedLayer = -1;
         Dirty = true;

@@ -305,10 +305,7 @@ internal sealed class TriangleTree
 
     private static float? EntryDistance(Vector3 origin, Vector3 inverse, Vector3 min, Vector3 max, float maxDistance)
     {
-        Vector3 t1 = (min - origin) * inverse;
-        Vector3 t2 = (max - origin) * inverse;
-        Vector3 near = Vector3.Min(t1, t2);
-        Vector3 far = Vector3.Max(t1, t2);
+        (Vector3 near, Vector3 far) = Slabs(origin, inverse, min, max);
         float enter = MathF.Max(MathF.Max(near.X, near.Y), MathF.Max(near.Z, 0f));
         float exit = MathF.Min(MathF.Min(far.X, far.Y), MathF.Min(far.Z, maxDistance));
         return enter <= exit ? enter : null;
@@ -316,14 +313,32 @@ internal sealed class TriangleTree
 
     internal static bool HitsBox(Vector3 origin, Vector3 inverse, Vector3 min, Vector3 max, float maxDistance)
     {
-        Vector3 t1 = (min - origin) * inverse;
-        Vector3 t2 = (max - origin) * inverse;
-        Vector3 near = Vector3.Min(t1, t2);
-        Vector3 far = Vector3.Max(t1, t2);
+        (Vector3 near, Vector3 far) = Slabs(origin, inverse, min, max);
         float enter = MathF.Max(MathF.Max(near.X, near.Y), MathF.Max(near.Z, 0f));
         float exit = MathF.Min(MathF.Min(far.X, far.Y), MathF.Min(far.Z, maxDistance));
-        // NaN from a zero direction component meeting a face plane is rejected by the comparison.
         return enter <= exit;
+    }
+
+    // Where the ray enters and leaves the box's slab on each axis. A ray parallel to an axis that starts on one of
+    // the slab's planes lies in the slab (0 × infinity would be NaN): rays along a mesh's mirror plane meet the
+    // boxes on both sides of it.
+    private static (Vector3 Near, Vector3 Far) Slabs(Vector3 origin, Vector3 inverse, Vector3 min, Vector3 max)
+    {
+        (float nx, float fx) = Slab(origin.X, inverse.X, min.X, max.X);
+        (float ny, float fy) = Slab(origin.Y, inverse.Y, min.Y, max.Y);
+        (float nz, float fz) = Slab(origin.Z, inverse.Z, min.Z, max.Z);
+        return (new Vector3(nx, ny, nz), new Vector3(fx, fy, fz));
+    }
+
+    private static (float Near, float Far) Slab(float origin, float inverse, float min, float max)
+    {
+        float a = (min - origin) * inverse;
+        float b = (max - origin) * inverse;
+        if (float.IsNaN(a) || float.IsNaN(b))
+        {
+            return (float.NegativeInfinity, float.PositiveInfinity);
+        }
+        return a < b ? (a, b) : (b, a);
     }
 
     internal static bool HitsTriangle(Vector3 origin, Vector3 direction, Vector3 a, Vector3 b, Vector3 c, out float distance)

@@ -22,6 +22,9 @@ public sealed class SpriteRenderer : Component, IBoundedDrawable
     /// <summary>The material to draw with; none uses the shared blended sprite material.</summary>
     [Template] public Material? material;
 
+    /// <summary>Turns the quad to face the camera whatever the node's rotation, as a bubble or a spark should.</summary>
+    [Template] public bool faceCamera;
+
     public Material DrawMaterial => material ?? DefaultMaterials.Sprite;
 
     public bool TryGetWorldBounds(out Bounds bounds)
@@ -58,6 +61,10 @@ public sealed class SpriteRenderer : Component, IBoundedDrawable
         corners[2] = new QuadVertex(new Vector3(max.X, max.Y, 0), uvMax, color);
         corners[3] = new QuadVertex(new Vector3(max.X, min.Y, 0), new Vector2(uvMax.X, uvMin.Y), color);
         list.Order = sortingOrder;
-        list.Quads(DrawMaterial, sprite.Texture, corners, Node.LocalToWorld);
+        list.Quads(DrawMaterial, sprite.Texture, corners, faceCamera ? FacingCamera(camera) : Node.LocalToWorld);
     }
+
+    // The node's place and size, with the camera's rotation in place of its own.
+    private Matrix4x4 FacingCamera(Camera camera) =>
+        Matrix4x4.CreateScale(Node.LossyScale) * Matrix4x4.CreateFromQuaternion(camera.Node.Rotation) * Matrix4x4.CreateTranslation(Node.Position);
 }

@@ -12,4 +12,8 @@ public enum UiIcon
     Settings,
     Plus,
     Dna,
+    Spike,
+    Discharge,
+    Arrow,
+    Poison,
 }

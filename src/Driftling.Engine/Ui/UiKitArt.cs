@@ -122,6 +122,48 @@ internal static class UiKitArt
                 canvas.DrawLine(s * 0.5f, s * 0.24f, s * 0.5f, s * 0.76f, stroke);
                 canvas.DrawLine(s * 0.24f, s * 0.5f, s * 0.76f, s * 0.5f, stroke);
                 break;
+            case UiIcon.Spike:
+                path.MoveTo(s * 0.18f, s * 0.7f);
+                path.QuadTo(s * 0.5f, s * 0.5f, s * 0.84f, s * 0.14f);
+                path.QuadTo(s * 0.6f, s * 0.56f, s * 0.36f, s * 0.88f);
+                path.Close();
+                DrawShape(canvas, path, fill);
+                break;
+            case UiIcon.Discharge:
+                path.MoveTo(s * 0.58f, s * 0.08f);
+                path.LineTo(s * 0.24f, s * 0.56f);
+                path.LineTo(s * 0.47f, s * 0.56f);
+                path.LineTo(s * 0.36f, s * 0.92f);
+                path.LineTo(s * 0.76f, s * 0.42f);
+                path.LineTo(s * 0.53f, s * 0.42f);
+                path.LineTo(s * 0.66f, s * 0.08f);
+                path.Close();
+                DrawShape(canvas, path, fill);
+                break;
+            case UiIcon.Arrow:
+                canvas.DrawLine(s * 0.24f, s * 0.76f, s * 0.66f, s * 0.34f, stroke);
+                canvas.DrawLine(s * 0.16f, s * 0.7f, s * 0.3f, s * 0.7f, stroke);
+                canvas.DrawLine(s * 0.3f, s * 0.84f, s * 0.3f, s * 0.7f, stroke);
+                path.MoveTo(s * 0.86f, s * 0.14f);
+                path.LineTo(s * 0.54f, s * 0.26f);
+                path.LineTo(s * 0.74f, s * 0.46f);
+                path.Close();
+                DrawShape(canvas, path, fill);
+                break;
+            case UiIcon.Poison:
+                path.MoveTo(s * 0.5f, s * 0.1f);
+                path.CubicTo(s * 0.62f, s * 0.3f, s * 0.8f, s * 0.44f, s * 0.8f, s * 0.62f);
+                path.CubicTo(s * 0.8f, s * 0.8f, s * 0.66f, s * 0.9f, s * 0.5f, s * 0.9f);
+                path.CubicTo(s * 0.34f, s * 0.9f, s * 0.2f, s * 0.8f, s * 0.2f, s * 0.62f);
+                path.CubicTo(s * 0.2f, s * 0.44f, s * 0.38f, s * 0.3f, s * 0.5f, s * 0.1f);
+                path.Close();
+                DrawShape(canvas, path, fill);
+                using (var shine = new SKPaint { IsAntialias = true, Color = SKColors.Black.WithAlpha(110) })
+                {
+                    canvas.DrawCircle(s * 0.42f, s * 0.66f, s * 0.07f, shine);
+                    canvas.DrawCircle(s * 0.58f, s * 0.56f, s * 0.045f, shine);
+                }
+                break;
             case UiIcon.Dna:
                 for (int i = 0; i <= 12; i++)
                 {

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Driftling.Engine;
 using Driftling.Game.Common;
-using Driftling.Game.Play.Parts;
 
 namespace Driftling.Game.Body;
 
@@ -46,7 +45,7 @@ public sealed partial class NewSpawn
                 adj = -adj;
             }
             float rx = template?.grad90 == true ? part.Rotation.X - adj : part.Rotation.X + adj;
-            int[] colours = ColoursOf(part, template);
+            int[] colours = ColoursOf(part.Materials, template);
             Node first = Place(obj0, colours, part.Position, new Vector3(rx, part.Rotation.Y, part.Rotation.Z), part.Scale);
             Kosti(first);
             Node? hangsOn = first.Parent;
@@ -74,28 +73,6 @@ public sealed partial class NewSpawn
                 twin.SetParent(hangsOn);
             }
         }
-    }
-
-    // A saved colour the catalogue cannot paint was mended to "default": the template's own colour for that slot.
-    private static int[] ColoursOf(SavedPart part, ChangeMaterial? template)
-    {
-        var colours = new int[CreatureSave.ColourSlots];
-        for (int k = 0; k < colours.Length; k++)
-        {
-            int m = part.Materials[k];
-            colours[k] = m == SavedPart.DefaultMaterial ? template?.mater.ElementAtOrDefault(k) ?? 0 : m;
-        }
-        return colours;
-    }
-
-    private Node Place(Node template, int[] colours, Vector3 position, Vector3 turn, Vector3 scale)
-    {
-        Node copy = Scene.Copy(template, rod ?? Node);
-        SmenaMateriala(colours, copy);
-        copy.LocalPosition = position;
-        copy.LocalEulerAngles = turn;
-        copy.LocalScale = scale;
-        return copy;
     }
 
     // An empty slot: a tail and an eye, in the template's own colours, at level 1.
@@ -141,90 +118,6 @@ public sealed partial class NewSpawn
             return 4;
         }
         return y > -NoseBand - b ? 5 : 6;
-    }
-
-    /// <summary>Hangs a placed part on the bone whose band holds its anchor, re-homing its colliders first.</summary>
-    public void Kosti(Node part)
-    {
-        if (skelet.Count == 0 || skelet[0] is null || colliderTemplate is null)
-        {
-            return;
-        }
-        Node container = part.Parent ?? Node;
-        float y = part.LocalPosition.Y;
-        if (part.FindDeep(AnchorName) is { } anchor)
-        {
-            anchor.SetParent(container);
-            y = anchor.LocalPosition.Y;
-            anchor.RemoveNow();
-        }
-        int bone = BoneFor(y, dl);
-        NewColRec(part);
-        if (bone < skelet.Count && skelet[bone] is { } target)
-        {
-            part.SetParent(target);
-        }
-        else
-        {
-            Log.Error($"body builder: bone {bone} is missing; \"{part.Name}\" stays on the container");
-        }
-    }
-
-    /// <summary>Applies the collider rule to every circle collider of a part and its switched-on children.</summary>
-    public void NewColRec(Node part)
-    {
-        Node container = part.Parent ?? Node;
-        foreach (CircleCollider2D c in ActiveColliders(part))
-        {
-            NewCol(c, container);
-        }
-    }
-
-    /// <summary>
-    /// The collider rule for one collider: a jaw's or proboscis's own collider gives way to a copy of
-    /// <see cref="colliderTemplate"/>; a trigger zone moves to the container, so it does not follow the bone;
-    /// a solid collider stays.
-    /// </summary>
-    public void NewCol(CircleCollider2D col, Node container)
-    {
-        Node at = col.Node;
-        bool mouth = at.GetComponent<Chelust2>() is not null || at.GetComponent<Hobotok>() is not null || at.GetComponent<Hobotok2>() is not null;
-        if (mouth && colliderTemplate is not null)
-        {
-            ReplaceWithStandIn(col, colliderTemplate);
-        }
-        else if (col.IsTrigger)
-        {
-            at.SetParent(container);
-        }
-    }
-
-    /// <summary>The painting rule: each colour group takes its material, body-tinted for the group that carries the skin's decal.</summary>
-    public void SmenaMateriala(int[] materMass, Node part)
-    {
-        ChangeMaterial? record = part.GetComponent<ChangeMaterial>();
-        if (record is null || chasti is null)
-        {
-            return;
-        }
-        List<Node>[] groups = record.Groups;
-        for (int k = 1; k <= 4; k++)
-        {
-            if (groups[k - 1].Count == 0)
-            {
-                continue;
-            }
-            int m = materMass[k - 1];
-            Material? material = chasti.PartMaterial(numMater, m, record.changeMater == k);
-            foreach (Node n in groups[k - 1])
-            {
-                if (material is not null)
-                {
-                    PartRenderers.SetMaterial(n, material);
-                }
-            }
-            record.materials[k - 1] = m;
-        }
     }
 
     /// <summary>

@@ -14,7 +14,7 @@ namespace Driftling.Game.Body;
 /// one tail. The build happens while the creature is still being woken, so lookups go through the creature's
 /// own tree, never through the scene's index of live objects.
 /// </remarks>
-public sealed partial class NewSpawn : Component
+public sealed partial class NewSpawn : BodyBuilder
 {
     /// <summary>The name of the group that holds the six width control points.</summary>
     public const string ControlGroupName = "Skelet";
@@ -36,20 +36,6 @@ public sealed partial class NewSpawn : Component
 
     private const float BuiltMark = 2.9f;
 
-    /// <summary>The part container: copies are placed under it, their saved placements local to it.</summary>
-    [Template] public Node? rod;
-
-    /// <summary>The body mesh object carrying the deformer.</summary>
-    [Template] public Node? telo;
-
-    [Template] public ChastiTela? chasti;
-
-    /// <summary>Entry 0 switches bone hanging on; entries 1 to 6 are the bones, 1 for the highest band.</summary>
-    [Template] public List<Node?> skelet = [];
-
-    /// <summary>Stands in for a jaw's or proboscis's own circle collider; its presence also switches bone hanging on.</summary>
-    [Template] public Node? colliderTemplate;
-
     /// <summary>Snapshot camera with a render target; when set, a picture of the built creature is taken.</summary>
     [Template] public Camera? rendT;
 
@@ -62,24 +48,9 @@ public sealed partial class NewSpawn : Component
     /// <summary>A body has been built.</summary>
     public static bool comb { get; set; }
 
-    /// <summary>Number of catalogue entries.</summary>
-    public int tt;
-
-    /// <summary>The creature slot of the build.</summary>
-    public int planet;
-
-    /// <summary>The body length factor of this build.</summary>
-    public float dl;
-
-    /// <summary>The skin; the row of the material cache used for body-tinted groups.</summary>
-    public int numMater;
-
     /// <summary>The save as read, mended, for this build.</summary>
     public CreatureSave? save;
 
-    private BodyDeformer? deformer;
-    private Specifications? specs;
-    private Node? controls;
 
     [ResetStatics]
     private static void ResetStatics()
@@ -187,15 +158,6 @@ public sealed partial class NewSpawn : Component
                     c.Enabled = false;
                 }
             }
-        }
-    }
-
-    /// <summary>Puts the root box's centre on the middle of the shaped body's outline, its size left to the length.</summary>
-    public void CentreBox()
-    {
-        if (GetComponent<BoxCollider2D>() is { } box && deformer is not null)
-        {
-            BodyBox.Centre(box, deformer);
         }
     }
 

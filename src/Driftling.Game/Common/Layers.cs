@@ -45,6 +45,10 @@ public static class Layers
     /// <summary>The zones of a grass proboscis, which meet grass alone.</summary>
     public const int GrassZone = 17;
 
+    /// <summary>The universe map's stars and planets, the only things a tap there can aim at.</summary>
+    /// <remarks>The map has no grass, so it shares its number with the grass zones of a planet.</remarks>
+    public const int UniverseTap = 17;
+
     /// <summary>Meat pieces.</summary>
     public const int Meat = 18;
 
@@ -101,6 +105,9 @@ public static class Layers
             yield return (FiredArrow, solid);
         }
         yield return (BiteZone, Meat);
+        // A fired arrow is spent on grass and meat as on a body.
+        yield return (FiredArrow, Grass);
+        yield return (FiredArrow, Meat);
         yield return (GrazeZone, Meat);
         yield return (GrazeZone, Grass);
         yield return (ProboscisZone, Grass);

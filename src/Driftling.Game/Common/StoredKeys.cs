@@ -11,6 +11,9 @@ public static class StoredKeys
     /// <summary>The planet slot remembered while the online or runner creature is selected.</summary>
     public const string LastPlanet = "LastPlanet";
 
+    /// <summary>The best runner score.</summary>
+    public const string RunnerHighScore = "RunnerHighScore";
+
     /// <summary>The interface language: 0 Russian, any other value English.</summary>
     public const string Localization = "localization";
 
@@ -107,6 +110,26 @@ public static class StoredKeys
     public static string GrazerCount(int slot) => ForSlot("travoed.", slot);
 
     public static string GrazerLevel(int slot) => ForSlot("travoedLevel.", slot);
+
+    // A planet visit record: which planet sits at which orbit position of a star system, and when the player
+    // last left for it. "Planet" is here a prefix, not the slot key: "Planet12.System3", "Planet14.Year".
+
+    /// <summary>The id of the planet at orbit position k (1 to 5) of a star system.</summary>
+    public static string SystemPlanet(int systemId, int position) => "Planet" + Number(systemId) + ".System" + Number(position);
+
+    /// <summary>One field of a planet's last departure: <see cref="VisitYear"/> and the other <c>Visit*</c> names.</summary>
+    public static string Visit(int planetId, string field) => "Planet" + Number(planetId) + field;
+
+    /// <summary>The year of the last departure; 0 or missing means no record.</summary>
+    public const string VisitYear = ".Year";
+    public const string VisitMonth = ".Month";
+    public const string VisitDay = ".Day";
+    public const string VisitHours = ".Hours";
+    public const string VisitMinutes = ".Minutes";
+    public const string VisitSeconds = ".Seconds";
+
+    /// <summary>The planet's orbit position in its star system.</summary>
+    public const string VisitPosition = ".Num";
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -17,9 +17,10 @@ public sealed partial class Peredvig0
         int level = spec?.level ?? 1;
         if (move is not null)
         {
+            float idle = runner ? move.maxSpeedDob * TailPerBonus : aa;
             float target = Joy.r > 0f && Joy.r0 > 0f
                 ? Joy.r * (move.maxSpeedDob * TailPerBonus) / Joy.r0 / SafeRoot(level)
-                : aa;
+                : idle;
             a10.Y = target;
             EaseTailSpeed(target, dt);
             TrackPlayerPress();
@@ -82,7 +83,7 @@ public sealed partial class Peredvig0
         }
         if (moveNet is not null)
         {
-            if (moveNet.down)
+            if (moveNet.mouseDown)
             {
                 mouseDown = true;
                 return moveNet.rJ >= moveNet.rJ00 * AcceleratorStrength && moveNet.usk ? 1f : 0f;

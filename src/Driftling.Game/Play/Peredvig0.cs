@@ -66,6 +66,9 @@ public sealed partial class Peredvig0 : Component
     private BotMove? bm;
     private float time;
 
+    /// <summary>The creature carries the runner course's control, whose tails beat at full speed without steering.</summary>
+    private bool runner;
+
     protected override void OnEnable() => animSpeed = -1f;
 
     protected override void Start()
@@ -75,6 +78,7 @@ public sealed partial class Peredvig0 : Component
             Remove();
         }
         a10 = a20 = Vector2.Zero;
+        runner = GetComponent<Runner.MoveRunner>() is not null;
         time = (float)Time.Now;
         aa = 0.1f;
         spec = GetComponent<Specifications>();
@@ -127,8 +131,8 @@ public sealed partial class Peredvig0 : Component
         foreach (Uskoritel u in usk)
         {
             u.AnimSpeed(0f, KeepTime);
-            // Online, only the master client pushes; that branch comes with the online rooms.
-            if (body is not null && spec is not { multiplayer: true })
+            // Online, only the master client pushes.
+            if (body is not null && (spec is not { multiplayer: true } || RoomAuthority.IsMaster(Runtime)))
             {
                 Vector3 forward = u.Node.Forward * u.f;
                 body.AddForce(new Vector2(forward.X, forward.Y));

@@ -80,6 +80,7 @@ public sealed partial class Specifications
     }
 
     /// <summary>Applies hit points that have been decided: <paramref name="hp00"/> after a change of <paramref name="dd"/>.</summary>
+    [RoomCall(RoomSender.Master)]
     public void Damage0(float dd, float hp00)
     {
         curHp = hp00;

@@ -96,7 +96,7 @@ public sealed partial class Specifications
             sc0 = sc00;
         }
         sc0.Z = BodyDepthScale;
-        Node.LocalScale = MoveTowards(scale, sc0, GrowthPerSecond * dt);
+        Node.LocalScale = Maths.MoveTowards(scale, sc0, GrowthPerSecond * dt);
         if (move is not null)
         {
             kSc = Node.LocalScale.X / BodyDepthScale;
@@ -117,17 +117,6 @@ public sealed partial class Specifications
         }
     }
 
-    // Along a straight line, never past the target; a zero step or distance stays put.
-    private static Vector3 MoveTowards(Vector3 from, Vector3 to, float step)
-    {
-        Vector3 d = to - from;
-        float length = d.Length();
-        if (length <= step || length < Maths.TinyLength)
-        {
-            return to;
-        }
-        return from + d * (step / length);
-    }
 
     private void ShowHpBar()
     {

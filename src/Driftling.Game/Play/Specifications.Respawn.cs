@@ -99,6 +99,7 @@ public sealed partial class Specifications
     }
 
     /// <summary>The online respawn: a free spot of the arena (chosen by the master), full hit points, DNA points from 0.</summary>
+    [RoomCall(RoomSender.Master)]
     public void RestartRPC()
     {
         showHp = false;

@@ -167,7 +167,7 @@ public sealed partial class Specifications
                 continue;
             }
             Node owner = collider.Node;
-            bool mouth = owner.GetComponent<Chelust2>() is not null || owner.GetComponent<Hobotok>() is not null || owner.GetComponent<Hobotok2>() is not null;
+            bool mouth = owner.GetComponent<BitingMouth>() is not null || owner.GetComponent<Hobotok>() is not null;
             if (mouth || owner.Name == "collider")
             {
                 coliders.Add(collider);

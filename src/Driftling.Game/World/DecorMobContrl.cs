@@ -227,7 +227,7 @@ public sealed class DecorMobContrl : Component
             return;
         }
         float unit = Respaun.monstrRost;
-        pos = MoveTowards(pos, pos + up0, DriftSpeed * unit * Time.Delta);
+        pos = Maths.MoveTowards(pos, pos + up0, DriftSpeed * unit * Time.Delta);
         pos2 = pos + (mob!.Position - posM0) * koef;
         fonTrans.LocalPosition = new Vector3(pos2.X, pos2.Y, quadLocalZ);
         float box = DriftBox * unit;
@@ -254,12 +254,6 @@ public sealed class DecorMobContrl : Component
         }
     }
 
-    private static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxStep)
-    {
-        Vector3 delta = to - from;
-        float length = delta.Length();
-        return length <= maxStep || length <= 0f ? to : from + delta / length * maxStep;
-    }
 
     private static void SetLayer(Node node, int layer)
     {

@@ -77,6 +77,7 @@ public sealed partial class GenerationMobs
             if (runner)
             {
                 jaw.GetComponent<ChangeMaterial>()?.level = RunnerJawLevel;
+                jawReach = AlongFacing(obj1, jaw.Position);
             }
             else if ((jaw.GetComponentInChildren<Chelust2>(true) is not null || jaw.GetComponentInChildren<ChelustVseyadnaya>(true) is not null)
                 && obj1.GetComponent<BotMove>() is { } move)

@@ -270,7 +270,7 @@ public sealed partial class GenerationMobs
     public void NewCol(CircleCollider2D col, Node rodTr)
     {
         Node at = col.Node;
-        bool mouth = at.GetComponent<Chelust2>() is not null || at.GetComponent<Hobotok>() is not null || at.GetComponent<Hobotok2>() is not null;
+        bool mouth = at.GetComponent<BitingMouth>() is not null || at.GetComponent<Hobotok>() is not null;
         if (mouth && colliderTemplate is not null)
         {
             at.Name += RehomedMark;

@@ -257,6 +257,12 @@ public sealed partial class GenerationMobs : Component
         Node built = FinishBuilt(obj1);
         numberFrame = 0;
         RespMob(built);
+        if (planet < 0)
+        {
+            // The chaser is the copy; the built one is not needed again, and each restart builds a new one.
+            built.Remove();
+            obj1 = null;
+        }
         if (planet >= 0 && decorBot)
         {
             old?.Remove();
@@ -351,6 +357,11 @@ public sealed partial class GenerationMobs : Component
         }
         resp?.NewPosition0(copy);
         copy.SetActive(false);
+        if (planet < 0)
+        {
+            MakeChaser(copy);
+            return copy;
+        }
         if (resp is null)
         {
             return copy;

@@ -146,9 +146,11 @@ public sealed class Myaso : Component
     }
 
     /// <summary>The master's call: the piece is being eaten.</summary>
+    [RoomCall(RoomSender.Master)]
     public void SetMyasoUse(bool b0) => use = b0;
 
     /// <summary>The master's call: the piece is being removed.</summary>
+    [RoomCall(RoomSender.Master)]
     public void SetMyasoDelete(bool b0) => delete = b0;
 
     /// <summary>Starts the careful removal of the piece (by the piece itself offline, by the master's call online).</summary>

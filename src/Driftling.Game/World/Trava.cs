@@ -163,9 +163,11 @@ public sealed class Trava : Component, IQueueStep
     }
 
     /// <summary>The master's call: the grass is being eaten.</summary>
+    [RoomCall(RoomSender.Master)]
     public void SetTravaUse(bool b0) => use = b0;
 
     /// <summary>The master's call: the grass is being removed.</summary>
+    [RoomCall(RoomSender.Master)]
     public void SetTravaDelete(bool b0) => delete = b0;
 
     /// <summary>Culls grass that has drifted out of the player's reach, unless it is being eaten.</summary>

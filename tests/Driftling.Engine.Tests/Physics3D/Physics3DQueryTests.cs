@@ -49,6 +49,28 @@ public sealed class Physics3DQueryTests
         Assert.InRange(result.TriangleIndex, firstTriangle, firstTriangle + 1);
     }
 
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(-0.25f)]
+    public void RayAlongTheMirrorPlaneOfAMeshHitsIt(float y)
+    {
+        // A wall at z = 3 made of thin strips, mirrored about x = 0, as a creature's body is: the triangle tree
+        // splits it there, and a ray exactly in that plane lies on the edge of boxes on both sides.
+        var builder = new MeshBuilder();
+        const int strips = 64;
+        for (int i = 0; i < strips; i++)
+        {
+            float y0 = -1f + 2f * i / strips;
+            float y1 = -1f + 2f * (i + 1) / strips;
+            builder.AddQuad(new Vector3(-1, y0, 3), new Vector3(-1, y1, 3), new Vector3(0, y1, 3), new Vector3(0, y0, 3));
+            builder.AddQuad(new Vector3(0, y0, 3), new Vector3(0, y1, 3), new Vector3(1, y1, 3), new Vector3(1, y0, 3));
+        }
+        scene.Create("wall").AddComponent(new MeshCollider3D { mesh = builder.Build("strips") });
+
+        Assert.True(World.Raycast(new Ray(new Vector3(0, y, 0), Vector3.UnitZ), 10f, Physics3DWorld.AllLayers, out RaycastHit3D hit));
+        Assert.Equal(3f, hit.Distance, 3);
+    }
+
     [Fact]
     public void RayShorterThanTheDistanceMisses()
     {

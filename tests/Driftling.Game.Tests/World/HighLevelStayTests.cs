@@ -23,11 +23,14 @@ public sealed class HighLevelStayTests
     private const float ReadableShare = 0.25f;
     private const float LevelOneGrass = 0.4f;
 
+    private static readonly int[] Seeds = [5, 11, 23, 42];
+
     [Fact]
     public void A_level_ten_stay_shows_about_as_many_bots_grass_and_bubbles_as_level_one()
     {
-        Counts low = CountInView(1);
-        Counts high = CountInView(10);
+        // A stay is a run of chances; a few stays of each level keep one lucky or unlucky spawn from deciding.
+        Counts low = Mean([.. Seeds.Select(seed => CountInView(1, seed))]);
+        Counts high = Mean([.. Seeds.Select(seed => CountInView(10, seed))]);
 
         string both = $"level 1: {low}; level 10: {high}";
         Assert.True(low.Bots > 0f && low.Grass > 0f && low.Bubbles > 0f, both);
@@ -41,7 +44,10 @@ public sealed class HighLevelStayTests
     /// <summary>Mean numbers in view of live bots, edible grass and bubbles, and the levels of the live bots at the end.</summary>
     private sealed record Counts(float Bots, float Grass, float Bubbles, int[] BotLevels);
 
-    private static Counts CountInView(int level)
+    private static Counts Mean(Counts[] runs) =>
+        new(runs.Average(r => r.Bots), runs.Average(r => r.Grass), runs.Average(r => r.Bubbles), [.. runs.SelectMany(r => r.BotLevels)]);
+
+    private static Counts CountInView(int level, int seed)
     {
         Statics.Reset();
         var store = new KeyValueStore();
@@ -51,7 +57,7 @@ public sealed class HighLevelStayTests
         // A returning player: no control dialog or tutorial holds the time.
         store.SetInt(SettingKeys.ControllChange, 1);
         store.SetInt(SettingKeys.PlanetTutorial, 1);
-        var runtime = new Runtime(new RuntimeSetup { Clock = new ManualClock(), Scenes = GameScenes.Create(), Store = store, Random = new SystemRandomSource(5), Platform = new HeadlessPlatform(1280, 720) });
+        var runtime = new Runtime(new RuntimeSetup { Clock = new ManualClock(), Scenes = GameScenes.Create(), Store = store, Random = new SystemRandomSource(seed), Platform = new HeadlessPlatform(1280, 720) });
         runtime.LoadSceneNow(SceneIndex.Planet);
         Scene scene = runtime.Scene;
         Node player = scene.Find(Specifications.PlayerName)!;

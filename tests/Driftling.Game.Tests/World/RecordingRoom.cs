@@ -18,6 +18,21 @@ internal sealed class RecordingRoom : IRoom
     public void CallAll(Node target, string method, bool buffered, params object[] args)
     {
         Calls.Add((method, buffered));
+        Invoke(target, method, args);
+    }
+
+    /// <summary>Logged; carried out here only when this peer is the master, as nobody else is in this room.</summary>
+    public void CallMaster(Node target, string method, params object[] args)
+    {
+        Calls.Add((method, false));
+        if (IsMasterClient)
+        {
+            Invoke(target, method, args);
+        }
+    }
+
+    private static void Invoke(Node target, string method, object[] args)
+    {
         foreach (Component component in target.Components)
         {
             MethodInfo? receiver = component.GetType().GetMethod(method, BindingFlags.Public | BindingFlags.Instance);

@@ -28,12 +28,12 @@ internal sealed class BenchCommand(int width, int height)
         session.Game.Runtime.VSyncCount = 0;
         session.Game.Runtime.TargetFrameRate = 1000;
 
-        Print("start_ms", FrontBench.StartMilliseconds(driver));
         driver.WaitForScene(SceneIndex.MainMenu);
         driver.Tap("English");
         driver.WaitUntil(() => driver.Scene.Find("LanguagePanel") is null, "the menu without the chooser");
         Print("scene_load_ms_max", FrontBench.SlowestLoadMilliseconds(driver));
 
+        Print("start_ms", StartBench.MedianMilliseconds());
         FrontBench.BlurOn(driver);
         (FrameSample draw, FrameSample simulation) = Measure(driver, window);
         double layer = window.Renderer.MeasureLayerCost(driver.Runtime, MeasuredFrames);
@@ -55,6 +55,7 @@ internal sealed class BenchCommand(int width, int height)
         Print("planet_frame_ms_p50", Total(draw, simulation, 0.5));
         Print("planet_frame_ms_p99", Total(draw, simulation, 0.99));
         Print("sim_ms_p50", simulation.Median);
+        Print("rss_mb", MemoryBench.ResidentMegabytes());
         ReportStages(window, "planet", play.Steer);
         play.Release();
         driver.Runtime.Store.SetInt(StoredKeys.Level(FirstPlanet), TopLevel);
@@ -63,6 +64,12 @@ internal sealed class BenchCommand(int width, int height)
         play.WaitForOpening();
         (_, simulation) = Measure(driver, window, play);
         Print("sim_ms_p50_level10", simulation.Median);
+        play.Release();
+        Print("editor_frame_ms_p50", EditorBench.FrameMilliseconds(driver, window));
+        UniverseBench.Report(driver, window, Print);
+        (double heap, int card) = MemoryBench.Growth(driver, window.Renderer);
+        Print("heap_growth_mb", heap);
+        Print("card_resources_growth", card);
         return 0;
     }
 

@@ -55,6 +55,7 @@ internal sealed class PaceCommand(int planets)
         Print("first_meal_s", Median(meal));
         Print("level2_s", Median(level2));
         Print("missed_milestones", missed);
+        new RunnerPace(3).Run();
         return 0;
     }
 

@@ -30,7 +30,8 @@ internal sealed class PlaySession : IDisposable
     /// time: for runs that measure the scene rather than an advertisement.
     /// </remarks>
     public static PlaySession Start(
-        bool windowed, int width, int height, string? dataDir = null, PointerMode pointerMode = PointerMode.XServer, bool withoutAds = false)
+        bool windowed, int width, int height, string? dataDir = null, PointerMode pointerMode = PointerMode.XServer, bool withoutAds = false,
+        ServerAddress? server = null)
     {
         string? ownFolder = null;
         if (dataDir is null)
@@ -43,12 +44,10 @@ internal sealed class PlaySession : IDisposable
             Directory.CreateDirectory(dataDir);
             File.WriteAllText(Path.Combine(dataDir, GameConfig.FileName), NoAdsConfig);
         }
-        var waitForDisplay = System.Diagnostics.Stopwatch.StartNew();
         VirtualDisplay? display = windowed ? VirtualDisplay.Ensure(Math.Max(width, 1920), Math.Max(height, 1080)) : null;
-        DisplayMilliseconds = waitForDisplay.Elapsed.TotalMilliseconds;
         try
         {
-            var options = new StartOptions(dataDir, width, height, Fullscreen: false, Server: null);
+            var options = new StartOptions(dataDir, width, height, Fullscreen: false, Server: server);
             GameSession game = GameSession.Open(options, Desktop.Program.Version, windowed ? Desktop.Program.OpenWindow : null);
             return new PlaySession(display, game, ownFolder, windowed ? pointerMode : PointerMode.Injected);
         }
@@ -58,9 +57,6 @@ internal sealed class PlaySession : IDisposable
             throw;
         }
     }
-
-    /// <summary>How long the tool waited for its own virtual display, which a player's game does not start.</summary>
-    public static double DisplayMilliseconds { get; private set; }
 
     public void Dispose()
     {

@@ -39,6 +39,27 @@ internal sealed class TourCommand(string outDir, string language, int width, int
         if (only is null or "planet")
         {
             new PlanetTour(driver, Stop).Run();
+            new HuntTour(driver, Stop).Run();
+        }
+        if (only is null or "editor")
+        {
+            new EditorPanelsTour(driver, Stop).Run();
+            new EditorTour(driver, Stop).Run();
+        }
+
+        if (only is null or "universe")
+        {
+            new UniverseTour(driver, Stop).Run();
+        }
+
+        if (only is null or "runner")
+        {
+            new RunnerTour(driver, Stop).Run();
+        }
+
+        if (only is null or "room")
+        {
+            new RoomTour(driver, Stop).Run();
         }
 
         Console.WriteLine($"tour_stops {stops.Count}");

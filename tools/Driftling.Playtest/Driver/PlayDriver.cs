@@ -22,6 +22,9 @@ public sealed class PlayDriver(GameSession session, PointerMode pointerMode = Po
 
     private GameWindow? Window => session.Window as GameWindow;
 
+    /// <summary>Runs after each frame: a second game of the same process takes its frame here.</summary>
+    public event Action? FrameDone;
+
     /// <summary>Runs one frame: in the window when there is one, otherwise headless.</summary>
     public void Frame()
     {
@@ -33,6 +36,7 @@ public sealed class PlayDriver(GameSession session, PointerMode pointerMode = Po
         {
             Runtime.RunFrame(FrameSeconds);
         }
+        FrameDone?.Invoke();
         ExpectNoErrors();
     }
 

@@ -52,7 +52,8 @@ public sealed class Spike(string key, Spike.Look look) : PartModel
                 reach = 0.8f;
                 break;
         }
-        PartKit.Child(ModelNames.Tip, thrust, new Vector3(0, look == Look.Hook ? 0.5f : 0f, -reach));
+        // The hook strikes with the inside of its curve, where it crosses the spike's axis, not with its far point.
+        PartKit.Child(ModelNames.Tip, thrust, new Vector3(0, look == Look.Hook ? 0.2f : 0f, -reach));
         var clip = new Clip("Strike", ClipWrap.Loop, StrikeLength)
             .Add(Motion.Move("Thrust", (0f, Vector3.Zero), (0.12f, new Vector3(0, 0, 0.08f)), (0.2f, new Vector3(0, 0, -0.35f)), (0.32f, new Vector3(0, 0, -0.3f)), (StrikeLength, Vector3.Zero)))
             .Add(Motion.Scale("Thrust", (0f, Vector3.One), (0.12f, new Vector3(1.1f, 1.1f, 0.85f)), (0.2f, new Vector3(0.95f, 0.95f, 1.15f)), (StrikeLength, Vector3.One)))

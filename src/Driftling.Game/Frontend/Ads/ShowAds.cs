@@ -5,7 +5,7 @@ using Driftling.Game.World;
 namespace Driftling.Game.Frontend.Ads;
 
 /// <summary>The three rewarded-video offers: the end-of-stay DNA bonus, banner-free play and the runner's extra life.</summary>
-/// <remarks>Only a video watched to the end rewards; anything else shows the ad-error panel of the <see cref="Respaun"/> on this object.</remarks>
+/// <remarks>Only a video watched to the end rewards; anything else shows the ad-error panel of the stay or the runner course on this object.</remarks>
 public sealed class ShowAds : Component
 {
     public const string Placement = "rewardedVideo";
@@ -107,5 +107,15 @@ public sealed class ShowAds : Component
         video.Show(Placement, resultHandler);
     }
 
-    private void ErrorAds() => GetComponent<Respaun>()?.ErrorAds();
+    private void ErrorAds()
+    {
+        if (GetComponent<Respaun>() is { } stay)
+        {
+            stay.ErrorAds();
+        }
+        else
+        {
+            GetComponent<World.Runner.RespaunRunner>()?.ErrorAds();
+        }
+    }
 }

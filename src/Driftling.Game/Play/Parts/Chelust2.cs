@@ -1,6 +1,11 @@
-using Driftling.Engine;
-
 namespace Driftling.Game.Play.Parts;
 
-/// <summary>The carnivore jaw: bites creatures and eats meat (so far the mark of a carnivore jaw).</summary>
-public sealed class Chelust2 : Component;
+/// <summary>The carnivore jaw: bites creatures and eats meat; eating grows its creature.</summary>
+public sealed class Chelust2 : BitingMouth
+{
+    public override bool TakesMeat => true;
+
+    public override bool TakesGrass => false;
+
+    protected override int DamageSlot => 0;
+}

@@ -199,12 +199,22 @@ public sealed partial class Hobotok : Component
             rodSpec.Exper(GrassExperience);
             rodSpec.Damage(-MathF.Sqrt(Math.Max(1, rodSpec.level)));
         }
-        // Networked grass is recycled by its online side once that exists; until then every item is plain grass.
         if (!eaten.GetDelete() && rodSpec.isMonstr)
         {
             Statistic.Travoed();
         }
-        eaten.Destr();
+        // Networked grass is never removed: the master puts it back fresh somewhere else on every peer. It leaves
+        // the zones before their exits are reported, so it must not be taken again as the next target.
+        if (eaten.travaNet is { } net)
+        {
+            enterObj1.Remove(eaten);
+            enterObj2.Remove(eaten);
+            net.DestroyTrava();
+        }
+        else
+        {
+            eaten.Destr();
+        }
     }
 
     private void DrawToTip(float t)

@@ -1,0 +1,20 @@
+using Driftling.Engine;
+using Driftling.Game.Common;
+
+namespace Driftling.Game.World.Runner;
+
+/// <summary>The runner's ways out: to the editor of the runner creature, or to the main menu, each at normal speed.</summary>
+/// <remarks>The course speeds the whole game up, so every way out puts the time scale back first, or the next scene would run fast.</remarks>
+public sealed class RunnerExits : Component
+{
+    /// <summary>Opens the editor on the runner creature; saving there brings the player back to the course.</summary>
+    public void ToEditor() => Leave(SceneIndex.Editor);
+
+    public void ToMenu() => Leave(SceneIndex.MainMenu);
+
+    private void Leave(int scene)
+    {
+        Time.Scale = 1f;
+        Runtime.LoadScene(scene);
+    }
+}

@@ -1,0 +1,57 @@
+using Driftling.Content.Scenes;
+using Driftling.Engine;
+using Driftling.Game.Online;
+
+namespace Driftling.Game.Tests.Online;
+
+public sealed class LobbyTests
+{
+    [Fact]
+    public void When_the_server_dies_the_retry_is_offered_and_works()
+    {
+        var room = new RoomPeers();
+        RoomPeers.Peer peer = room.Add("Anna");
+        room.InOneRoom();
+        LobbyMenu lobby = peer.Lobby;
+
+        room.Hub.Shutdown();
+        room.Frames(11 * 60);
+        Assert.True(lobby.rep!.ActiveSelf);
+        Assert.Equal("Error! Check your Internet connection.", lobby.textCon!.Text);
+        Assert.False(peer.Scene.Find(RoomHud.HudName) is not null);
+
+        room.Act(peer, lobby.Connect);
+        room.WaitUntil(() => peer.Room.State == RoomState.InLobby && peer.Scene.Find(RoomLobbyView.MenuName) is not null, "the lobby again");
+        Assert.False(peer.Scene.Find(RoomLobbyView.RetryName) is not null);
+    }
+
+    [Fact]
+    public void Leaving_a_room_reloads_the_scene_at_a_connected_lobby()
+    {
+        var room = new RoomPeers();
+        RoomPeers.Peer peer = room.Add("Anna");
+        room.Add("Борис");
+        room.InOneRoom();
+        Scene before = peer.Scene;
+
+        room.Act(peer, peer.Lobby.Leave);
+        room.WaitUntil(() => peer.Scene != before && peer.Scene.Find(RoomLobbyView.MenuName) is not null, "the lobby of a fresh scene");
+        Assert.Equal(RoomState.InLobby, peer.Room.State);
+        room.WaitUntil(() => room[1].Creatures.Count == 1, "the other player to see the leaver's creature go");
+    }
+
+    [Fact]
+    public void The_pause_menus_way_out_leaves_the_room_and_goes_offline()
+    {
+        var room = new RoomPeers();
+        RoomPeers.Peer peer = room.Add("Anna");
+        room.Add("Борис");
+        room.InOneRoom();
+
+        room.Act(peer, () => RoomPause.Open(peer.Scene));
+        room.Act(peer, () => peer.Scene.Find(RoomPause.MenuName)!.GetComponent<Button>()!.onClick.Invoke());
+        room.WaitUntil(() => peer.Scene.BuildIndex == Driftling.Game.Common.SceneIndex.MainMenu, "the main menu");
+        Assert.Null(peer.Runtime.GetService<IRoom>());
+        room.WaitUntil(() => room[1].Creatures.Count == 1, "the other player to see the creature go");
+    }
+}

@@ -1,0 +1,64 @@
+using Driftling.Engine;
+using Driftling.Game.Common;
+using Driftling.Game.Play;
+using Driftling.Game.Play.Parts;
+using Driftling.Playtest.Driver;
+
+namespace Driftling.Playtest.Commands;
+
+/// <summary>The tour's fighting stops on a hunter's planet: in the middle of a bite, of a discharge and of a poison cloud.</summary>
+internal sealed class HuntTour(PlayDriver driver, Action<string> stop)
+{
+    private const int HunterPlanet = 2;
+
+    public void Run()
+    {
+        HuntPlay.WriteHunter(driver.Runtime.Store, HunterPlanet);
+        CreatureSlot.SelectPlanet(driver.Runtime.Store, HunterPlanet);
+        Scene before = driver.Scene;
+        driver.Runtime.LoadScene(SceneIndex.Planet);
+        driver.WaitUntil(() => driver.Scene != before, "the hunter's planet to load");
+        var play = new HuntPlay(driver);
+        play.WaitForOpening();
+        Specifications player = play.Player ?? throw new PlaytestFailure("no player's creature on the hunter's planet");
+        BitingMouth jaw = player.Node.GetComponentInChildren<BitingMouth>() ?? throw new PlaytestFailure("the hunter has no jaw");
+
+        driver.WaitUntil(() =>
+        {
+            play.Steer();
+            return jaw.enter2 && jaw.monstr;
+        }, "a bot in the jaw", 90f);
+        // Into the snap: the mouth is shutting on the bot.
+        driver.Frames(4);
+        stop("planet-bite");
+
+        // The discharge is shown reaching a bot beside the hunter.
+        Press("ButtonRazriad", player.GetComponent<Razriad0>()!, play, () => play.PreyWithin(Razriad.Reach * player.Node.LocalScale.X));
+        driver.Frames(2);
+        stop("planet-discharge");
+
+        Press("ButtonYad", player.GetComponent<Yad0>()!, play, () => true);
+        for (int i = 0; i < 50; i++)
+        {
+            play.Steer();
+        }
+        stop("planet-cloud");
+        play.Release();
+    }
+
+    // Waits, steering, until the ability is ready, the hunter alive and the moment right; then taps it with a second finger.
+    private void Press(string button, AbilityController controller, HuntPlay play, Func<bool> moment)
+    {
+        Specifications player = play.Player!;
+        driver.WaitUntil(() =>
+        {
+            play.Steer();
+            return controller.Ready && player.Hp() > 0f && !player.dis && moment();
+        }, $"{button} to be ready", 60f);
+        play.SecondFinger(button);
+        if (controller.Ready)
+        {
+            throw new PlaytestFailure($"{button} did not fire under a second finger");
+        }
+    }
+}
