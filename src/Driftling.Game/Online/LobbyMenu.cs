@@ -128,10 +128,10 @@ public sealed class LobbyMenu : Component
         }
     }
 
-    /// <summary>The retry: connects again and waits another 10 s.</summary>
+    /// <summary>The retry: connects again and waits another 10 s; an attempt that still hangs is dropped for the new one.</summary>
     public void Connect()
     {
-        if (Room is not { State: RoomState.Offline } room)
+        if (Room is not { State: RoomState.Offline or RoomState.Connecting } room)
         {
             return;
         }
