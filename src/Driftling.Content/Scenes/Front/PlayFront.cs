@@ -134,7 +134,7 @@ public sealed class PlayFront
         texts.no.Add(settingsParts.Texts.No);
         texts.adsButt.Add(FrontWidgets.LabelOf(pause.Video));
         texts.ads.Add(pause.VideoText);
-        FrontWidgets.LabelOf(settingsParts.Advanced).Text = FrontWidgets.Say(russian, "Тонко", "Advanced");
+        FrontWidgets.LabelOf(settingsParts.Advanced).Text = FrontWidgets.Say(russian, "Дополнительно", "Advanced");
         canvas.Node.AddComponent(texts);
 
         return new PlayFront(pauseMenu, settings, texts, pause.Panel) { EditorButton = pause.Editor, ReplayButton = pause.Replay };
