@@ -25,6 +25,8 @@ internal sealed class EditorPanelsTour(PlayDriver driver, Action<string> stop)
         driver.CloseInterstitial();
         driver.Frames(80);
         driver.CloseInterstitial();
+        stop("editor-tutorial");
+        new EditorPlay(driver).ReadTutorial();
 
         // A drag along the shop's quarter turns the ring; then a press on a mouth opens its card.
         driver.Tap(EditorWheels.PartGroupTab(1));

@@ -28,6 +28,7 @@ internal sealed class EditorTour(PlayDriver driver, Action<string> stop)
         stop("editor-open");
 
         var shop = new EditorPlay(driver);
+        shop.ReadTutorial();
         shop.Preview(EditorPlay.FirstMouth());
         driver.Frames(40);
         stop("editor-preview");
