@@ -1,8 +1,8 @@
 using System.Numerics;
 using Driftling.Engine;
 using Driftling.Game.Common;
-using Driftling.Game.Frontend.Ads;
 using Driftling.Game.Editor;
+using Driftling.Game.Frontend.Ads;
 
 namespace Driftling.Game.Frontend.Menu;
 
