@@ -48,7 +48,7 @@ public sealed class RoomPeerTests
         object[] args = method switch
         {
             nameof(Probe.Hurt) => [2f, Vector3.One],
-            nameof(Probe.Shape) => [3, new float[7]],
+            nameof(Probe.Shape) => [3, new float[7], new int[2]],
             nameof(Probe.Say) => ["привет"],
             _ => [],
         };
