@@ -13,12 +13,9 @@ namespace Driftling.Playtest.Commands;
 /// <summary>A simple hunter on a planet: a jawed creature with a discharge organ and a poison gland, steered by one finger on the stick at the nearest bot, or at meat; a second finger presses the abilities.</summary>
 internal sealed class HuntPlay(PlayDriver driver)
 {
-    private static readonly Vector2 StickPress = new(330, 260);
-
     /// <summary>The pointer ids of the finger on the stick and of a second finger on the screen.</summary>
     private const int FirstFingerId = 1;
     private const int SecondFingerId = 2;
-    private const float Deflection = 150f;
 
     private bool held;
     private Vector2 aim;
@@ -115,22 +112,12 @@ internal sealed class HuntPlay(PlayDriver driver)
     /// <summary>One steering decision: the stick is pushed toward the nearest prey, or straight on when there is none.</summary>
     public void Steer()
     {
-        Vector2 direction = Vector2.UnitX;
-        if (NearestPrey() is { } prey && Player is { } player)
-        {
-            Vector3 d = prey.Position - player.Node.Position;
-            direction = Maths.SafeNormalize(new Vector2(d.X, d.Y));
-            if (direction == Vector2.Zero)
-            {
-                direction = Vector2.UnitX;
-            }
-        }
-        Vector2 target = StickPress + direction * Deflection;
+        Vector2 target = PlayStick.Toward(Player?.Node.Position, NearestPrey()?.Position);
         if (!held)
         {
-            Finger(FirstFingerId, PointerEventKind.Down, StickPress);
+            Finger(FirstFingerId, PointerEventKind.Down, PlayStick.Press);
             held = true;
-            aim = StickPress;
+            aim = PlayStick.Press;
         }
         if (Vector2.Distance(target, aim) > 12f)
         {
