@@ -47,7 +47,13 @@ public static class PlanetScene
     private static void Front(Scene scene, PlanetHud hud, Node water, SoupBackdrop.Parts backdrop)
     {
         Canvas canvas = scene.Find(Settings.CanvasName)!.GetComponent<Canvas>()!;
-        PlayFront front = PlayFront.Add(scene, canvas, water, toEditor: hud.Exit.asddf);
+        // The way to the editor zooms the camera in while the stay fades out.
+        ToRedactor zoom = hud.Exit.Node.AddComponent<ToRedactor>();
+        PlayFront front = PlayFront.Add(scene, canvas, water, toEditor: () =>
+        {
+            zoom.GoR();
+            hud.Exit.asddf();
+        });
         front.Settings.fonGround = backdrop.BackLayer;
         front.Settings.fonGroundPered = backdrop.FrontLayer;
         hud.PauseButton?.onClick.AddListener(front.Pause.Pau);
