@@ -28,8 +28,7 @@ internal sealed class RunnerTour(PlayDriver driver, Action<string> stop)
     {
         if (driver.Scene.BuildIndex != SceneIndex.MainMenu)
         {
-            driver.Runtime.LoadScene(SceneIndex.MainMenu);
-            driver.WaitForScene(SceneIndex.MainMenu);
+            driver.OpenScene(SceneIndex.MainMenu);
             driver.Frames(30);
         }
         if (driver.Scene.Find(MenuRunnerButton) is not null)
