@@ -50,8 +50,6 @@ public sealed class Animator : ClipDriver
 
     public int GetInteger(string name) => integers.GetValueOrDefault(name);
 
-    public bool HasState(string stateName) => StateByName(stateName) is not null;
-
     protected internal override void OnEnable()
     {
         base.OnEnable();

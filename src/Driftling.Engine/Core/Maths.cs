@@ -59,13 +59,6 @@ public static class Maths
         return wrapped >= 360f ? 0f : wrapped;
     }
 
-    /// <summary>The signed difference b - a of two angles in degrees, in -180..180.</summary>
-    public static float DeltaAngle(float a, float b)
-    {
-        float d = Repeat(b - a, 360f);
-        return d > 180f ? d - 360f : d;
-    }
-
     public static bool IsFinite(float value) => float.IsFinite(value);
 
     public static bool IsFinite(Vector2 v) => float.IsFinite(v.X) && float.IsFinite(v.Y);
@@ -155,27 +148,5 @@ public static class Maths
         }
         Vector3 c = Vector3.Cross(a, b);
         return Quaternion.Normalize(new Quaternion(c, 1f + dot));
-    }
-
-    /// <summary>A rotation whose forward (+z) is `forward` and whose up is as close to `up` as it can be.</summary>
-    public static Quaternion LookRotation(Vector3 forward, Vector3 up)
-    {
-        Vector3 f = SafeNormalize(forward);
-        if (f == Vector3.Zero)
-        {
-            return Quaternion.Identity;
-        }
-        Vector3 r = SafeNormalize(Vector3.Cross(up, f));
-        if (r == Vector3.Zero)
-        {
-            return FromToRotation(Vector3.UnitZ, f);
-        }
-        Vector3 u = Vector3.Cross(f, r);
-        var m = new Matrix4x4(
-            r.X, r.Y, r.Z, 0,
-            u.X, u.Y, u.Z, 0,
-            f.X, f.Y, f.Z, 0,
-            0, 0, 0, 1);
-        return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(m));
     }
 }

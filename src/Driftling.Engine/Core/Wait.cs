@@ -12,9 +12,6 @@ public abstract class Wait
     /// <summary>Resumes once the given scaled seconds have passed.</summary>
     public static Wait Seconds(float seconds) => new ForSeconds(seconds, scaled: true);
 
-    /// <summary>Resumes once the given real seconds have passed, whatever the time scale.</summary>
-    public static Wait RealSeconds(float seconds) => new ForSeconds(seconds, scaled: false);
-
     /// <summary>Resumes in the first frame in which the condition holds.</summary>
     public static Wait Until(Func<bool> condition) => new ForCondition(condition, expected: true);
 
