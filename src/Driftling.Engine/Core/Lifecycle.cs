@@ -25,9 +25,6 @@ internal sealed class Lifecycle
 
     public Lifecycle(Scene scene) => this.scene = scene;
 
-    /// <summary>Components that are enabled and started, in the order they started.</summary>
-    internal int SteppingCount => stepping.Count - steppingHoles;
-
     public void ComponentAdded(Component c)
     {
         if (c.Node.IsLive)

@@ -15,9 +15,6 @@ public abstract class Wait
     /// <summary>Resumes in the first frame in which the condition holds.</summary>
     public static Wait Until(Func<bool> condition) => new ForCondition(condition, expected: true);
 
-    /// <summary>Resumes in the first frame in which the condition fails.</summary>
-    public static Wait While(Func<bool> condition) => new ForCondition(condition, expected: false);
-
     internal sealed class ForFixedStep : Wait;
 
     internal sealed class ForEndOfFrame : Wait;
