@@ -24,6 +24,11 @@ public static class PlanetScene
     private static readonly Lazy<(Node[] Grass, Node[] Bubbles, Node[] Decor, Node Spot)> Scenery =
         new(() => (SoupTemplates.Grass(), SoupTemplates.Bubbles(), SoupTemplates.BackDecor(), SoupTemplates.Spot()));
 
+    private static readonly Lazy<Task> Warming = new(() => Task.Run(() => _ = Scenery.Value));
+
+    /// <summary>Builds the scenery templates away from the frames, so that the first stay opens without waiting for them.</summary>
+    public static Task WarmUp() => Warming.Value;
+
     public static void Compose(Scene scene)
     {
         Layers.ApplyPlanetRules(scene.Systems.Get<Physics2DWorld>().Layers);

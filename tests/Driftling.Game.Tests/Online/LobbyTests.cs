@@ -26,6 +26,21 @@ public sealed class LobbyTests
     }
 
     [Fact]
+    public void A_connection_that_never_answers_can_be_retried()
+    {
+        var room = new RoomPeers();
+        room.Hub.Conditions = new LoopbackConditions(OneWaySeconds: 1e9, LossChance: 0, JitterSeconds: 0);
+        RoomPeers.Peer peer = room.Add("Anna");
+        room.Frames(11 * 60);
+        Assert.Equal(RoomState.Connecting, peer.Room.State);
+        Assert.True(peer.Lobby.rep!.ActiveSelf);
+
+        room.Hub.Conditions = null;
+        room.Act(peer, peer.Lobby.Connect);
+        room.WaitUntil(() => peer.Room.State == RoomState.InLobby, "the lobby after the retry");
+    }
+
+    [Fact]
     public void Leaving_a_room_reloads_the_scene_at_a_connected_lobby()
     {
         var room = new RoomPeers();

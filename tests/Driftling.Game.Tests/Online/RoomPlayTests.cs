@@ -2,6 +2,7 @@ using System.Numerics;
 using Driftling.Engine;
 using Driftling.Game.Online;
 using Driftling.Game.Play;
+using Driftling.Game.Play.Parts;
 
 namespace Driftling.Game.Tests.Online;
 
@@ -55,6 +56,24 @@ public sealed class RoomPlayTests
         room.Act(room[0], () => victim.Damage(3f));
         room.Frames(30);
         Assert.All(room.Peers, peer => Assert.Equal(victim.maxHp - 3f, peer.Creatures[victim.Name].curHp));
+    }
+
+    [Fact]
+    public void Every_creatures_eyes_are_stepped_and_sleep_by_the_local_creature()
+    {
+        var room = new RoomPeers();
+        room.Add("Anna");
+        room.Add("Борис");
+        room.InOneRoom();
+        room.Frames(30);
+        foreach (RoomPeers.Peer peer in room.Peers)
+        {
+            room.Act(peer, () =>
+            {
+                Assert.Same(peer.Mine!.Node, Glaz0.monstr);
+                Assert.All(peer.Creatures.Values, c => Assert.True(c.GetComponent<Glaz0>()!.init, $"{c.Name}'s eyes are not stepped"));
+            });
+        }
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using System.Numerics;
 using Driftling.Content.World;
 using Driftling.Engine;
 using Driftling.Game.Body;
+using Driftling.Game.Online;
 using Driftling.Game.Play;
 using Driftling.Game.Play.Parts;
 using Driftling.Game.Tests.World;
@@ -106,6 +107,31 @@ public class HuntRulesTests
 
         Assert.Equal(2, room.Calls.Count(c => c.Method == nameof(Ship0.On0ShipM)));
         Assert.Equal(volleys, room.Calls.Count(c => c.Method == nameof(Ship0.On0Ship)));
+    }
+
+    [Theory]
+    [InlineData("MouthRound")]
+    [InlineData("ProboscisStinger")]
+    public void OnlineAMouthThatEatsGrassSendsItElsewhereAndLetsItGo(string model)
+    {
+        var world = new HuntWorld();
+        var room = new RecordingRoom { IsMasterClient = true };
+        world.Runtime.SetService<IRoom>(room);
+        Specifications hunter = world.Creature("Hunter", Vector2.Zero);
+        hunter.multiplayer = true;
+        world.Part(model, hunter.Node);
+        world.Frame();
+        Node grass = world.Scene.Copy(SoupTemplates.Grass(GrassKind.Sprig, 1));
+        grass.AddComponent<TravaNetwork>();
+        grass.Position = new Vector3(0f, 2.5f, 0f);
+
+        Assert.True(world.RunUntil(() => room.Calls.Any(c => c.Method == nameof(TravaNetwork.TravaRsp)), 20), "the grass was never eaten");
+        Vector3 spot = grass.Position;
+        world.Run(2);
+
+        Assert.True(grass.Exists());
+        Assert.Equal(spot, grass.Position);
+        Assert.Equal(1, room.Calls.Count(c => c.Method == nameof(TravaNetwork.TravaRsp)));
     }
 
     [Fact]
