@@ -5,6 +5,7 @@ namespace Driftling.Engine;
 /// <summary>Drives the life cycle of a scene's components: awake, enable, start, the three steps, removal.</summary>
 internal sealed class Lifecycle
 {
+    /// <summary>Which of the step methods a component type overrides.</summary>
     [Flags]
     private enum Steps
     {

@@ -40,6 +40,7 @@ public sealed class Pointer
 /// <summary>A pointer event of this frame, in the order it happened.</summary>
 public readonly record struct PointerEvent(int PointerId, PointerEventKind Kind, Vector2 Position, int Button);
 
+/// <summary>What happened to a pointer: pressed, moved or released.</summary>
 public enum PointerEventKind
 {
     Down,
