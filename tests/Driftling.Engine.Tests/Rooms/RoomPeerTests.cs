@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace Driftling.Engine.Tests.Rooms;
 
+/// <summary>Room peers on loopback: late joiners, buffered calls and who may call what.</summary>
 public sealed class RoomPeerTests
 {
     [Fact]
