@@ -108,6 +108,28 @@ public sealed class PlayDriver(GameSession session, PointerMode pointerMode = Po
         TapAt(ScreenPoint(Find(name)));
     }
 
+    /// <summary>Taps the named node until the condition holds, as a player taps again when nothing happened.</summary>
+    /// <remarks>On a busy machine a click can land while the window is still catching up; a few tries are allowed.</remarks>
+    public void TapUntil(string name, Func<bool> condition, string what, int tries = 3, float secondsEach = 8f)
+    {
+        for (int attempt = 1; ; attempt++)
+        {
+            if (Scene.Find(name) is not null)
+            {
+                Tap(name);
+            }
+            try
+            {
+                WaitUntil(condition, what, secondsEach);
+                return;
+            }
+            catch (PlaytestFailure) when (attempt < tries)
+            {
+                // Not taken yet: tap once more.
+            }
+        }
+    }
+
     /// <summary>Closes an open interstitial card with Escape and waits until it has gone.</summary>
     public void CloseInterstitial()
     {
