@@ -5,6 +5,7 @@ using Driftling.Game.Editor;
 
 namespace Driftling.Game.Tests.Common;
 
+/// <summary>Saved creatures read back, and broken saves mended.</summary>
 public class CreatureSaveTests
 {
     private static readonly CatalogueLimits Limits = new(PartTypes: 36, Skins: 17, PartMaterials: 15);

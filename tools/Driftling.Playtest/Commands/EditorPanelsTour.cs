@@ -19,8 +19,7 @@ internal sealed class EditorPanelsTour(PlayDriver driver, Action<string> stop)
     public void Run()
     {
         CreatureSlot.SelectPlanet(driver.Runtime.Store, TourPlanet);
-        driver.Runtime.LoadScene(SceneIndex.Editor);
-        driver.WaitForScene(SceneIndex.Editor);
+        driver.OpenScene(SceneIndex.Editor);
         driver.Frames(20);
         driver.CloseInterstitial();
         driver.Frames(80);

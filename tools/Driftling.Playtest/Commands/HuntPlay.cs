@@ -13,11 +13,8 @@ namespace Driftling.Playtest.Commands;
 /// <summary>A simple hunter on a planet: a jawed creature steered by the pointer on the stick at meat or at the nearest bot no stronger than itself; a second finger presses the abilities it has.</summary>
 internal sealed class HuntPlay(PlayDriver driver)
 {
-    private static readonly Vector2 StickPress = new(330, 260);
-
     /// <summary>The pointer id of the second finger, which taps the ability buttons while the pointer holds the stick.</summary>
     private const int SecondFingerId = 2;
-    private const float Deflection = 150f;
 
     private bool held;
     private Vector2 aim;
@@ -178,17 +175,7 @@ internal sealed class HuntPlay(PlayDriver driver)
     /// <summary>One steering decision: the stick is pushed toward the nearest prey, or straight on when there is none.</summary>
     public void Steer()
     {
-        Vector2 direction = Vector2.UnitX;
-        if (Prey() is { } prey && Player is { } player)
-        {
-            Vector3 d = prey.Position - player.Node.Position;
-            direction = Maths.SafeNormalize(new Vector2(d.X, d.Y));
-            if (direction == Vector2.Zero)
-            {
-                direction = Vector2.UnitX;
-            }
-        }
-        Vector2 target = StickPress + direction * Deflection;
+        Vector2 target = PlayStick.Toward(Player?.Node.Position, Prey()?.Position);
         if (held && !Joy.down)
         {
             // The stick let go (a death, a respawn): lift the finger and press again, as a player would.
@@ -197,9 +184,9 @@ internal sealed class HuntPlay(PlayDriver driver)
         }
         if (!held)
         {
-            driver.PointerDown(StickPress);
+            driver.PointerDown(PlayStick.Press);
             held = true;
-            aim = StickPress;
+            aim = PlayStick.Press;
         }
         if (Vector2.Distance(target, aim) > 12f)
         {

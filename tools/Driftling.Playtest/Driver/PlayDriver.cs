@@ -74,8 +74,16 @@ public sealed class PlayDriver(GameSession session, PointerMode pointerMode = Po
         return found!;
     }
 
+    /// <summary>Runs frames until the scene of a build index plays; fails after the given seconds of frames.</summary>
     public void WaitForScene(int buildIndex, float seconds = 10f) =>
         WaitUntil(() => Scene.BuildIndex == buildIndex, $"scene {buildIndex}", seconds);
+
+    /// <summary>Loads the scene of a build index and runs frames until it is the one playing.</summary>
+    public void OpenScene(int buildIndex)
+    {
+        Runtime.LoadScene(buildIndex);
+        WaitForScene(buildIndex);
+    }
 
     /// <summary>Where a node shows on screen, in pixels from the bottom left: a control's centre, or a world point.</summary>
     public Vector2 ScreenPoint(Node node)

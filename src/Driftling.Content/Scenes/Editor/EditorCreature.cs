@@ -25,6 +25,7 @@ public static class EditorCreature
     private const float HandlesAway = 90000f;
     private static readonly Color HandleColour = Color.Hex("#5EF2D6");
 
+    /// <summary>The creature's nodes and the components that shape and load it.</summary>
     public sealed record Parts(Node Root, Node Body, MonstrChange Shaper, Spauwn Loader, Node Handles, Node[] Points);
 
     public static Parts Build(Scene scene, ChastiTela catalogue, Svoictva card)

@@ -5,6 +5,7 @@ using Driftling.Game.Play.Parts;
 
 namespace Driftling.Game.Tests.Play.Parts;
 
+/// <summary>The relay that runs or halts a part's clip.</summary>
 public class ClipRelayTests
 {
     [Theory]
