@@ -160,7 +160,8 @@ check_startup() {
 # checks that refusal; once it does, this is where a short run with a screenshot goes.
 PLAYTEST="tools/Driftling.Playtest/bin/$CONFIGURATION/net10.0/playtest"
 
-# The real window under Xvfb: a stop of the game by signal, real clicks through the X server, the tour in both languages.
+# The real window under Xvfb: a stop of the game by signal, real clicks through the X server, the tour in both
+# languages and a short random soak from an empty and from an advanced save.
 smoke_window() {
   echo "== window"
   if ! ensure_display; then
@@ -185,6 +186,17 @@ smoke_window() {
       pass "the tour in $lang ($(grep tour_stops "$WORK/tour-$lang.out"))"
     else
       fail "the tour in $lang: $(tail -n 3 "$WORK/tour-$lang.out")"
+    fi
+  done
+  # A minute of random play from each save; a failure shows the seed, the command that repeats it and the last actions.
+  local save
+  for save in empty advanced; do
+    if timeout 300 "$PLAYTEST" soak --minutes 1 --save "$save" >"$WORK/soak-$save.out" 2>&1; then
+      pass "a minute of random play from the $save save ($(grep -E '^soak_(seed|scenes)' "$WORK/soak-$save.out" | tr '\n' ' '))"
+    else
+      local report
+      report=$(sed -n '/^soak: FAILED/,$p' "$WORK/soak-$save.out" | head -n 30)
+      fail "a minute of random play from the $save save: $(grep '^soak_seed' "$WORK/soak-$save.out") ${report:-$(tail -n 3 "$WORK/soak-$save.out")}"
     fi
   done
 }

@@ -1,0 +1,61 @@
+using Driftling.Content.Scenes.Menu;
+using Driftling.Engine;
+using Driftling.Game.Common;
+using Driftling.Game.Frontend.Menu;
+
+namespace Driftling.Playtest.Soak;
+
+/// <summary>When the walk is stuck away from a scene it has not seen, goes back to the menu and takes the menu's own road there.</summary>
+/// <remarks>Used only late in a run and only for scenes still unvisited; the report lists every scene reached this way.</remarks>
+internal sealed class SoakFallback(SoakClock clock, SoakWalker walker, Func<Runtime> runtimeOf)
+{
+    /// <summary>Seconds to wait for each control of the road to become pressable.</summary>
+    private const double StepPatience = 15;
+
+    /// <summary>Seconds to wait for the scene to open after the last control.</summary>
+    private const double ScenePatience = 20;
+
+    private static readonly Dictionary<int, string[]> Roads = new()
+    {
+        [SceneIndex.Universe] = [BubbleNames.Play, BubbleNames.SingleGame, BubbleNames.Universe],
+        [SceneIndex.Planet] = [BubbleNames.Play, BubbleNames.SingleGame, BubbleNames.LastGame],
+        [SceneIndex.Editor] = [BubbleNames.Play, BubbleNames.MultiPlayer, BubbleNames.Redactor],
+        [SceneIndex.Room] = [BubbleNames.Play, BubbleNames.MultiPlayer, BubbleNames.MultiplayerGame],
+        [SceneIndex.Runner] = [MenuCanvas.RunnerButtonName, MenuCanvas.RunnerPlayName],
+    };
+
+    private readonly HashSet<int> tried = [];
+
+    /// <summary>The scenes this reached, in order.</summary>
+    public List<int> Reached { get; } = [];
+
+    /// <summary>Takes the road to one unvisited scene not tried before; false when there is none left to try.</summary>
+    public bool TryOne(IReadOnlySet<int> visited)
+    {
+        int scene = Roads.Keys.FirstOrDefault(s => !visited.Contains(s) && !tried.Contains(s), -1);
+        if (scene < 0)
+        {
+            return false;
+        }
+        tried.Add(scene);
+        walker.Record($"fallback: back to the menu, then its road to scene {scene}");
+        runtimeOf().LoadScene(SceneIndex.MainMenu);
+        clock.Run(2);
+        foreach (string name in Roads[scene])
+        {
+            if (!walker.PressNamed(name, StepPatience))
+            {
+                walker.Record($"fallback: \"{name}\" could not be pressed");
+                return true;
+            }
+        }
+        for (double until = clock.Seconds + ScenePatience; clock.Seconds < until && runtimeOf().Scene.BuildIndex != scene; clock.Run(10))
+        {
+        }
+        if (runtimeOf().Scene.BuildIndex == scene)
+        {
+            Reached.Add(scene);
+        }
+        return true;
+    }
+}
