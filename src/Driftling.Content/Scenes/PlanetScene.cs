@@ -1,11 +1,11 @@
 using Driftling.Content.Catalogue;
 using Driftling.Content.Creatures;
+using Driftling.Content.Scenes.Front;
 using Driftling.Content.Sounds;
 using Driftling.Content.World;
 using Driftling.Engine;
 using Driftling.Game.Body;
 using Driftling.Game.Common;
-using Driftling.Content.Scenes.Front;
 using Driftling.Game.Frontend;
 using Driftling.Game.Frontend.Ads;
 using Driftling.Game.Frontend.Tutorials;

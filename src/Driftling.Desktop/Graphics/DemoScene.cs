@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
-using Driftling.Desktop.Window;
 using Driftling.Content.Scenes;
+using Driftling.Desktop.Window;
 using Driftling.Engine;
 using Texture = Driftling.Engine.Texture;
 

@@ -153,6 +153,11 @@ public sealed partial class Cube
             return;
         }
         Cube? otherPart = otherNode.GetComponent<Cube>();
+        // Only another part or the body itself can be in the way; the width handles and the shop's preview cannot.
+        if (otherPart is null && otherNode.Name != BodyName)
+        {
+            return;
+        }
         Cube? otherTwin = otherPart?.Twin;
         if (otherPart is not null && (otherPart.trigger || otherPart.nagatie || otherTwin is { trigger: true } || otherTwin is { nagatie: true }))
         {

@@ -13,10 +13,10 @@ public static class EditorPanelSpots
     public static readonly Vector3 Hidden = new(10000f, 0f, 0f);
 
     /// <summary>The upgrade button on the card.</summary>
-    public static readonly Vector3 UpgradeShown = new(-58f, -126f, 0f);
+    public static readonly Vector3 UpgradeShown = new(-58f, -118f, 0f);
 
     /// <summary>The delete button on the card.</summary>
-    public static readonly Vector3 DeleteShown = new(58f, -126f, 0f);
+    public static readonly Vector3 DeleteShown = new(58f, -118f, 0f);
 
     /// <summary>The requirements button on the card, where the upgrade stands for a bought part.</summary>
     public static readonly Vector3 RequirementsShown = UpgradeShown;

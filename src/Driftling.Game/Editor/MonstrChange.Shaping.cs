@@ -1,6 +1,7 @@
 using System.Numerics;
 using Driftling.Engine;
 using Driftling.Game.Body;
+using Driftling.Game.Common;
 
 namespace Driftling.Game.Editor;
 
@@ -25,8 +26,11 @@ public sealed partial class MonstrChange
     /// <summary>How far back the deformer's last upload is set, so that the next one happens at once.</summary>
     private const double UploadAtOnce = 10.0;
 
-    /// <summary>The selected handle glows amber; the others keep their own colour.</summary>
-    private static readonly Color SelectedTint = Color.Hex("#FFC857");
+    /// <summary>The selected handle glows amber; the others keep their own material.</summary>
+    private static readonly Color SelectedColour = Color.Hex("#FFC857");
+
+    private Material? chosenHandle;
+    private Material?[] restHandle = new Material?[CreatureSave.WidthPoints];
 
     // The handles wait out of view until the body is pressed.
     protected override void Start() => HideHandles();
@@ -94,6 +98,14 @@ public sealed partial class MonstrChange
         }
     }
 
+    /// <summary>Re-applies the current length to the body.</summary>
+    public void Dlina02() => DlinaChange(dl0);
+
+    /// <summary>A handler the width slider may call; the width follows the slider through <see cref="Shirina"/>.</summary>
+    public void ShirinaChange()
+    {
+    }
+
     /// <summary>Selects the pressed handle, if the press was on one; its slider shows the handle's current width.</summary>
     public bool Skel()
     {
@@ -122,9 +134,19 @@ public sealed partial class MonstrChange
             return;
         }
         handle.Layer = layer;
-        if (handle.GetComponent<MeshRenderer>() is { } renderer)
+        if (handle.GetComponent<MeshRenderer>() is not { } renderer)
         {
-            renderer.tint = layer == EditorLayers.Selected ? SelectedTint : Color.White;
+            return;
+        }
+        restHandle[i] ??= renderer.Material;
+        if (layer == EditorLayers.Selected)
+        {
+            chosenHandle ??= new Material(restHandle[i]?.Shader ?? "creature") { Name = "Width handle (chosen)", Color = SelectedColour };
+            renderer.Material = chosenHandle;
+        }
+        else if (restHandle[i] is { } rest)
+        {
+            renderer.Material = rest;
         }
     }
 

@@ -101,7 +101,9 @@ public sealed partial class Svoictva
         {
             return;
         }
-        Vector3 spot = toblack.TransformPoint(new Vector3(0f, 0f, PreviewDepth));
+        // The spot's middle: its rectangle's centre, wherever the rectangle's pivot lies.
+        Vector2 centre = toblack.GetComponent<UiRect>()?.Rect.Center ?? Vector2.Zero;
+        Vector3 spot = toblack.TransformPoint(new Vector3(centre, PreviewDepth));
         if (black is not null && black != toblack && black.Parent != toblack)
         {
             black.Position = spot;
@@ -114,7 +116,7 @@ public sealed partial class Svoictva
             if (CopyFit.Extent(objChast0, toblack, out Vector3 min, out Vector3 max))
             {
                 Vector3 middle = toblack.TransformPoint(((min + max) / 2f) with { Z = 0f });
-                Vector3 home = toblack.TransformPoint(Vector3.Zero);
+                Vector3 home = toblack.TransformPoint(new Vector3(centre, 0f));
                 objChast0.Position = spot + (home - middle) with { Z = 0f };
             }
         }

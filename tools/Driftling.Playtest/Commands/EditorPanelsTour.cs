@@ -14,7 +14,7 @@ internal sealed class EditorPanelsTour(PlayDriver driver, Action<string> stop)
     private const int TourPlanet = 8;
 
     /// <summary>Pixels above the body's centre where a tap meets the skin and no part.</summary>
-    private const float BodyTapHeight = 70f;
+    private const float BodyTapHeight = 105f;
 
     public void Run()
     {
@@ -46,6 +46,12 @@ internal sealed class EditorPanelsTour(PlayDriver driver, Action<string> stop)
         Node eye = AllObjects.Live().Select(c => c.Node).First();
         driver.TapAt(driver.ScreenPoint(eye));
         driver.Frames(40);
+        // The second colour slot is the fin's on a tail: a swatch shows plainly there.
+        if (driver.Scene.Find("CvetButt2") is { } secondSlot)
+        {
+            driver.TapAt(driver.ScreenPoint(secondSlot));
+            driver.Frames(10);
+        }
         if (ClearestButton(EditorWheels.PartColours) is { } swatch)
         {
             driver.TapAt(driver.ScreenPoint(swatch));
@@ -57,7 +63,7 @@ internal sealed class EditorPanelsTour(PlayDriver driver, Action<string> stop)
         // High on the body, clear of the eye on its face.
         driver.TapAt(BodyPoint());
         driver.Frames(30);
-        if (driver.Scene.Find("Sphere4") is { } handle)
+        if (driver.Scene.Find("Sphere4") is { } handle && MathF.Abs(handle.Position.X) < 100f)
         {
             driver.TapAt(driver.ScreenPoint(handle));
         }

@@ -30,11 +30,16 @@ internal sealed class EditorPlay(PlayDriver driver)
         return new Vector2(s.X, s.Y);
     }
 
-    /// <summary>A screen point beside the body: a share of its half-width out along x, at a height along the body.</summary>
-    public Vector2 Flank(float across, float along)
+    /// <summary>A screen point just off the skin of the right flank, at a height along the body.</summary>
+    public Vector2 Flank(float off, float along)
     {
         Node root = driver.Find(MonstrChange.ObjectName);
-        return ScreenOf(root.Position + new Vector3(across, along, 0f));
+        Vector3 from = root.Position + new Vector3(6f, along, 0f);
+        if (!driver.Scene.Systems.Get<Physics3DWorld>().Raycast(new Ray(from, -Vector3.UnitX), 20f, Cube.layerTrue, out RaycastHit3D skin))
+        {
+            throw new PlaytestFailure("no flank to put a part on");
+        }
+        return ScreenOf(skin.Point + new Vector3(off, 0f, 0f));
     }
 
     /// <summary>Presses the preview and drags the new part to a point; lets go there unless told to hold on.</summary>

@@ -7,11 +7,11 @@ using Driftling.Playtest.Driver;
 
 namespace Driftling.Playtest.Commands;
 
-/// <summary>The tour's editor stops: the opening creature, a shop preview, a part dragged, attached and mirrored, a part that cannot stay, the card's dialogs and the body's controls.</summary>
+/// <summary>The tour's editor stops: the opening creature, a shop preview, a part dragged, attached and mirrored, a part that cannot stay and the card's dialogs.</summary>
 internal sealed class EditorTour(PlayDriver driver, Action<string> stop)
 {
     /// <summary>A planet slot of its own, so the tour starts from an empty creature.</summary>
-    private const int Slot = 7;
+    private const int Slot = 8;
 
     public void Run()
     {
@@ -21,7 +21,10 @@ internal sealed class EditorTour(PlayDriver driver, Action<string> stop)
         driver.Runtime.LoadScene(SceneIndex.Editor);
         driver.WaitForScene(SceneIndex.Editor);
         driver.WaitUntil(() => Spauwn.Restored, "the stored parts to come back");
-        driver.Frames(90);
+        // The editor asks for an interstitial as it opens; a player closes it.
+        driver.Frames(30);
+        driver.CloseInterstitial();
+        driver.Frames(60);
         stop("editor-open");
 
         var shop = new EditorPlay(driver);
@@ -29,7 +32,7 @@ internal sealed class EditorTour(PlayDriver driver, Action<string> stop)
         driver.Frames(40);
         stop("editor-preview");
 
-        Vector2 flank = shop.Flank(0.55f, 0.1f);
+        Vector2 flank = shop.Flank(0.4f, 0.1f);
         shop.TakeFromPreview(flank, out Cube part, release: false);
         driver.Frames(10);
         stop("editor-drag");
@@ -50,15 +53,13 @@ internal sealed class EditorTour(PlayDriver driver, Action<string> stop)
         driver.Frames(20);
 
         shop.Grab(part);
-        Vector2 away = shop.ScreenOf(new Vector3(-2.6f, 1.6f, Spawn.PartDepth));
+        // Held out of reach of the skin the jaw turns red: it cannot stay there.
+        Vector2 away = shop.Flank(1.2f, -0.3f);
         shop.DragTo(away);
         driver.Frames(10);
         stop("editor-red");
         shop.Release(away);
         driver.Frames(60);
 
-        driver.TapAt(shop.ScreenOf(driver.Find(Cube.BodyName).Position + new Vector3(0.2f, 0f, -1f)));
-        driver.Frames(40);
-        stop("editor-body");
     }
 }

@@ -43,8 +43,8 @@ internal sealed class TourCommand(string outDir, string language, int width, int
         }
         if (only is null or "editor")
         {
-            new EditorTour(driver, Stop).Run();
             new EditorPanelsTour(driver, Stop).Run();
+            new EditorTour(driver, Stop).Run();
         }
 
         if (only is null or "universe")

@@ -15,8 +15,14 @@ public static class EditorCard
     public const string WidthSlider = "SliderSphere";
 
     private const float Margin = 12f;
-    public static readonly Vector2 Size = new(236, 300);
-    private static readonly Vector2 SliderGroup = new(236, 118);
+    public static readonly Vector2 Size = new(236, 284);
+    private const float Inset = 12f;
+
+    // The card's centre stands this high up the screen's right edge, clear of the part wheel below it.
+    private const float CardHeight = 0.662f;
+    private const float HeadWidth = 126f;
+    private const float DishSide = 84f;
+    private static readonly Vector2 SliderGroup = new(196, 112);
 
     /// <summary>Sizes allowed to a part, angles of its turn, lengths and widths of the body.</summary>
     public const float SmallestPart = 0.25f, LargestPart = 0.8f;
@@ -31,18 +37,18 @@ public static class EditorCard
         card.Rect().Place(new Vector2(1, 1), new Vector2(-Margin, -Margin), Size, new Vector2(1, 1));
         UiImage background = card.GetComponent<UiImage>()!;
 
-        UiText name = Text(card, "Name", 20f, FontStyle.Bold, UiKit.Ink, -14, 28);
-        UiText level = Text(card, "Level0", 13f, FontStyle.SemiBold, UiKit.Aqua, -42, 18);
-        UiText abilities = Text(card, EditorLabels.CardAbilities, 13f, FontStyle.Regular, UiKit.Ink, -64, 74);
-        abilities.alignment = TextAnchor.UpperLeft;
-        UiText description = Text(card, "Opisan", 12f, FontStyle.Regular, UiKit.Muted, -142, 64);
-        description.alignment = TextAnchor.UpperLeft;
-        UiText price = Text(card, "Cena", 15f, FontStyle.Bold, UiKit.Amber, -210, 20);
+        // The name and level at the top left, the preview's dish at the top right, then the abilities, the
+        // description and the price down the card, and the buttons at its foot.
+        UiText name = Text(card, "Name", 19f, FontStyle.Bold, UiKit.Ink, new Vector2(Inset, -10), new Vector2(HeadWidth, 46), TextAnchor.MiddleLeft);
+        UiText level = Text(card, "Level0", 13f, FontStyle.SemiBold, UiKit.Aqua, new Vector2(Inset, -58), new Vector2(HeadWidth, 18), TextAnchor.MiddleLeft);
+        UiText abilities = Text(card, EditorLabels.CardAbilities, 13f, FontStyle.Regular, UiKit.Ink, new Vector2(Inset, -84), new Vector2(Size.X - 2 * Inset, 72), TextAnchor.UpperLeft);
+        UiText description = Text(card, "Opisan", 12f, FontStyle.Regular, UiKit.Muted, new Vector2(Inset, -160), new Vector2(Size.X - 2 * Inset, 52), TextAnchor.UpperLeft);
+        UiText price = Text(card, "Cena", 16f, FontStyle.Bold, UiKit.Amber, new Vector2(Inset, -216), new Vector2(Size.X - 2 * Inset, 22), TextAnchor.MiddleLeft);
 
-        // The preview stands in this spot, over a dark dish.
-        Node spot = UiKit.Group(card, "ToBlack", new Vector2(96, 96));
-        spot.Rect().Place(new Vector2(0.5f, 0), new Vector2(0, 100), new Vector2(96, 96));
-        UiImage dish = UiKit.Image(spot, "PreviewDish", UiKit.KnobSprite, new Vector2(96), Color.Hex("#040C18C0"));
+        Node spot = UiKit.Group(card, "ToBlack", new Vector2(DishSide, DishSide));
+        // Centred on its spot: the preview stands where the spot's node is.
+        spot.Rect().Place(new Vector2(1, 1), new Vector2(-Inset - DishSide / 2, -10 - DishSide / 2), new Vector2(DishSide, DishSide), new Vector2(0.5f, 0.5f));
+        UiImage dish = UiKit.Image(spot, "PreviewDish", UiKit.KnobSprite, new Vector2(DishSide), Color.Hex("#061624D0"));
         dish.raycastTarget = false;
 
         Button upgrade = CardButton(card, UpgradeName, EditorLabels.UpgradeText, russian ? "Улучшить" : "Improve", UiKit.Aqua, EditorPanelSpots.UpgradeShown);
@@ -81,11 +87,10 @@ public static class EditorCard
         return new Parts(svoictva, size, angle, length, width, upgrade, delete, requirements);
     }
 
-    private static UiText Text(Node card, string name, float size, FontStyle style, Color colour, float top, float height)
+    private static UiText Text(Node card, string name, float size, FontStyle style, Color colour, Vector2 topLeft, Vector2 box, TextAnchor anchor)
     {
-        var box = new Vector2(Size.X - 24, height);
-        UiText text = UiKit.Label(card, name, "", box, size, style, TextAnchor.MiddleCenter, colour);
-        text.Node.Rect().Place(new Vector2(0.5f, 1), new Vector2(0, top), box, new Vector2(0.5f, 1));
+        UiText text = UiKit.Label(card, name, "", box, size, style, anchor, colour);
+        text.Node.Rect().Place(new Vector2(0, 1), topLeft, box, new Vector2(0, 1));
         return text;
     }
 
@@ -100,10 +105,10 @@ public static class EditorCard
 
     private static Slider LabelledSlider(Node group, string name, string label, float min, float max, float value, float y)
     {
-        UiText caption = UiKit.Label(group, name + "Caption", label, new Vector2(200, 18), 13f, FontStyle.SemiBold, TextAnchor.MiddleLeft, UiKit.Muted);
-        caption.Node.Rect().Place(new Vector2(0.5f, 0.5f), new Vector2(0, y + 14), new Vector2(200, 18));
-        Slider slider = UiKit.Slider(group, name, new Vector2(204, 26), min, max, value);
-        slider.Node.Rect().Place(new Vector2(0.5f, 0.5f), new Vector2(0, y - 6), new Vector2(204, 26));
+        UiText caption = UiKit.Label(group, name + "Caption", label, new Vector2(SliderGroup.X - 28, 18), 13f, FontStyle.SemiBold, TextAnchor.MiddleLeft, UiKit.Muted);
+        caption.Node.Rect().Place(new Vector2(0.5f, 0.5f), new Vector2(0, y + 14), new Vector2(SliderGroup.X - 28, 18));
+        Slider slider = UiKit.Slider(group, name, new Vector2(SliderGroup.X - 28, 26), min, max, value);
+        slider.Node.Rect().Place(new Vector2(0.5f, 0.5f), new Vector2(0, y - 6), new Vector2(SliderGroup.X - 28, 26));
         return slider;
     }
 }

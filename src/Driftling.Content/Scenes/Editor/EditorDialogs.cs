@@ -16,6 +16,7 @@ public static class EditorDialogs
 
     private const int RequirementLines = 8;
     private static readonly Vector2 DialogSize = new(400, 286);
+    private static readonly Color DimColour = Color.Hex("#020A14B0");
 
     public static Updt Build(Node canvas, bool russian, CubeC controls)
     {
@@ -24,15 +25,15 @@ public static class EditorDialogs
         var updt = new Updt();
 
         Node upgrade = Dialog(holder, UpgradeDialog, out UiText upName, out UiText upAbout);
-        updt.t1 = Column(upgrade, "Abilities", -150, 150, TextAnchor.UpperLeft, UiKit.Ink);
-        updt.t3 = Column(upgrade, "Now", -20, 80, TextAnchor.UpperRight, UiKit.Muted);
-        updt.t2 = Column(upgrade, "Next", 64, 80, TextAnchor.UpperRight, UiKit.Aqua);
-        updt.td = Column(upgrade, "Gain", 146, 60, TextAnchor.UpperRight, UiKit.Amber);
+        updt.t1 = Column(upgrade, "Abilities", -92, 170, TextAnchor.UpperLeft, UiKit.Ink);
+        updt.t3 = Column(upgrade, "Now", 30, 66, TextAnchor.UpperRight, UiKit.Muted);
+        updt.t2 = Column(upgrade, "Next", 104, 66, TextAnchor.UpperRight, UiKit.Aqua);
+        updt.td = Column(upgrade, "Gain", 162, 44, TextAnchor.UpperRight, UiKit.Amber);
         updt.tcena = Line(upgrade, "UpgradePrice", -104, 17f, UiKit.Amber);
         (Button upYes, Button upNo) = YesNo(upgrade, UpgradeYes, russian ? "Улучшить" : "Improve", russian ? "Отмена" : "Cancel");
         upYes.onClick.AddListener(updt.Upd);
         upNo.onClick.AddListener(updt.Net);
-        (updt.panel, updt.tname, updt.topis) = (upgrade, upName, upAbout);
+        (updt.panel, updt.tname, updt.topis) = (upgrade.Parent, upName, upAbout);
 
         Node confirm = Dialog(holder, CubeC.DeleteDialog, out UiText delName, out UiText delAbout);
         updt.t12 = Column(confirm, "Abilities", 0, 340, TextAnchor.UpperLeft, UiKit.Ink);
@@ -40,7 +41,7 @@ public static class EditorDialogs
         (Button delYes, Button delNo) = YesNo(confirm, DeleteYes, russian ? "Удалить" : "Delete", russian ? "Отмена" : "Cancel", UiKit.Coral);
         delYes.onClick.AddListener(controls.Delete);
         delNo.onClick.AddListener(updt.Net);
-        (updt.panel2, updt.tname2, updt.topis2) = (confirm, delName, delAbout);
+        (updt.panel2, updt.tname2, updt.topis2) = (confirm.Parent, delName, delAbout);
 
         Node list = Dialog(holder, RequirementDialog, out UiText reqName, out UiText reqAbout);
         var lines = new UiText[RequirementLines];
@@ -52,21 +53,26 @@ public static class EditorDialogs
         Button back = UiKit.Button(list, RequirementsBack, russian ? "Понятно" : "Got it", new Vector2(130, 34));
         back.Node.Rect().Place(new Vector2(0.5f, 0), new Vector2(0, 12), new Vector2(130, 34), new Vector2(0.5f, 0));
         back.onClick.AddListener(updt.TrebovaniaBack);
-        (updt.panel3, updt.trebN, updt.trebOpis, updt.treb) = (list, reqName, reqAbout, lines);
+        (updt.panel3, updt.trebN, updt.trebOpis, updt.treb) = (list.Parent, reqName, reqAbout, lines);
 
         holder.AddComponent(updt);
         return updt;
     }
 
+    // The dialog's panel, inside the dimming cover that carries the dialog's name and is shown and hidden.
     private static Node Dialog(Node holder, string name, out UiText title, out UiText about)
     {
-        Node panel = UiKit.Panel(holder, name, DialogSize);
+        // Each dialog dims the editor behind it and keeps the pointer off it while open.
+        Node dialog = UiKit.Group(holder, name, new Vector2(800, 450));
+        dialog.Rect().Stretch(-200, -200, -200, -200);
+        dialog.AddComponent<UiImage>().color = DimColour;
+        Node panel = UiKit.Panel(dialog, name + "Panel", DialogSize);
         panel.Rect().Place(new Vector2(0.5f, 0.5f), new Vector2(0, 10), DialogSize);
         title = UiKit.Label(panel, "Title", "", new Vector2(DialogSize.X - 30, 30), 22f, FontStyle.Bold);
         title.Node.Rect().Place(new Vector2(0.5f, 1), new Vector2(0, -12), new Vector2(DialogSize.X - 30, 30), new Vector2(0.5f, 1));
         about = UiKit.Label(panel, "About", "", new Vector2(DialogSize.X - 36, 44), 13f, FontStyle.Regular, TextAnchor.UpperCenter, UiKit.Muted);
         about.Node.Rect().Place(new Vector2(0.5f, 1), new Vector2(0, -44), new Vector2(DialogSize.X - 36, 44), new Vector2(0.5f, 1));
-        panel.SetActive(false);
+        dialog.SetActive(false);
         return panel;
     }
 

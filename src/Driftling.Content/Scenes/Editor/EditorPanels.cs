@@ -32,5 +32,6 @@ public static class EditorPanels
     }
 
     /// <summary>The stats panel, made last so that it lies over every other control.</summary>
-    public static StatsPanel Stats(Node canvas, bool russian) => EditorStats.Build(canvas, russian);
+    public static StatsPanel Stats(Node canvas, Wheels wheels, bool russian) =>
+        EditorStats.Build(canvas, russian, wheels.Parts.Node, wheels.Colours.Node);
 }

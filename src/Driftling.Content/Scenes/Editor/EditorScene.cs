@@ -47,12 +47,13 @@ public static class EditorScene
         // The save switches on with the restore of the stored parts, a second in.
         save.Enabled = false;
 
-        Updt dialogs = EditorDialogs.Build(canvas.Node, russian, controls);
-        Bind(card, creature, controls, dialogs);
         Button saveButton = EditorHud.SaveButton(canvas.Node, russian);
         saveButton.onClick.AddListener(save.Go);
+        EditorPanels.Stats(canvas.Node, wheels, russian);
+        // The dialogs and the refusal message come last, over everything else on the canvas.
+        Updt dialogs = EditorDialogs.Build(canvas.Node, russian, controls);
+        Bind(card, creature, controls, dialogs);
         EditorHud.Message(canvas.Node);
-        EditorPanels.Stats(canvas.Node, russian);
         scene.Create("BannerAds").AddComponent<BannerAds>();
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Driftling.Engine;
 using Driftling.Game.Editor;
+using Driftling.Game.Frontend.Localization;
 
 namespace Driftling.Content.Scenes.Editor;
 
@@ -18,9 +19,10 @@ public static class EditorStats
     private static readonly Vector2 BarSize = new(200, 8);
     private static readonly Color BarColour = Color.Hex("#FFC857");
 
-    public static StatsPanel Build(Node canvas, bool russian)
+    /// <summary>The stats panel; <paramref name="hidden"/> are switched off while it is open, as their still copies stand in front of every panel.</summary>
+    public static StatsPanel Build(Node canvas, bool russian, params Node[] hidden)
     {
-        Button open = UiKit.Button(canvas, OpenName, russian ? "Существо" : "Creature", new Vector2(150, 34), UiKit.Amber);
+        Button open = UiKit.Button(canvas, OpenName, "", new Vector2(150, 34), UiKit.Amber);
         open.Node.Rect().Place(new Vector2(0.5f, 1), new Vector2(0, -12), new Vector2(150, 34), new Vector2(0.5f, 1));
         Node holder = UiKit.Group(canvas, HolderName, Vector2.Zero);
         holder.Rect().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
@@ -30,31 +32,43 @@ public static class EditorStats
         veil.Node.SetActive(false);
         Node panel = UiKit.Panel(holder, PanelName, Size);
         panel.Rect().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, Size);
-        UiText title = UiKit.Label(panel, "StatsTitle", russian ? "Существо" : "Creature", new Vector2(200, 22), 15f, FontStyle.SemiBold, TextAnchor.MiddleLeft, UiKit.Muted);
+        UiText title = UiKit.Label(panel, "StatsTitle", "", new Vector2(200, 22), 15f, FontStyle.SemiBold, TextAnchor.MiddleLeft, UiKit.Muted);
         title.Node.Rect().Place(new Vector2(0, 1), new Vector2(20, -12), new Vector2(200, 22), new Vector2(0, 1));
         InputField name = UiKit.InputField(panel, NameField, russian ? "Имя" : "Name", new Vector2(250, 34), 24);
         name.Node.Rect().Place(new Vector2(0, 1), new Vector2(20, -36), new Vector2(250, 34), new Vector2(0, 1));
         Button close = UiKit.IconButton(panel, CloseName, UiIcon.Close, 34f);
         close.Node.Rect().Place(new Vector2(1, 1), new Vector2(-14, -14), new Vector2(34), new Vector2(1, 1));
 
-        UiText age = Line(panel, "Age", -80, TextAnchor.MiddleLeft, UiKit.Ink);
-        UiText diet = Line(panel, "TypeMob", -80, TextAnchor.MiddleRight, UiKit.Aqua);
+        UiText age = Line(panel, "Age", -76, TextAnchor.MiddleLeft, UiKit.Ink);
+        UiText diet = Line(panel, "TypeMob", -76, TextAnchor.MiddleRight, UiKit.Aqua);
         diet.Text = russian ? "Без рта" : "No mouth";
-        UiText heading = Line(panel, "Dostig", -106, TextAnchor.MiddleLeft, UiKit.Muted);
-        heading.Text = russian ? "Достижения" : "Achievements";
+        UiText heading = Line(panel, "Dostig", -102, TextAnchor.MiddleLeft, UiKit.Muted);
 
         Node rows = UiKit.Group(panel, "Rows", new Vector2(RowSize.X, 0));
-        rows.Rect().Place(new Vector2(0.5f, 1), new Vector2(0, -136), new Vector2(RowSize.X, 0));
+        rows.Rect().Place(new Vector2(0.5f, 1), new Vector2(0, -128), new Vector2(RowSize.X, 0));
         Node row = Row(rows);
         row.SetActive(false);
 
 
         var stats = new StatsPanel { rowPanel = row, rect = panel.Rect(), nameF = name, typeMob = diet, age = age, col = veil.Node };
         holder.AddComponent(stats);
+        // The one-word labels come from the editor's text table, in the stored language.
+        holder.AddComponent(new LocalizationRedactor
+        {
+            sushestvo = [title, open.Node.GetComponentInChildren<UiText>()],
+            sushestvoString = ["Существо", "Creature"],
+            dostig = [heading],
+            dostigString = ["Достижения", "Achievements"],
+        });
         // Out of view above the screen from the first frame.
         panel.LocalPosition = StatsPanel.Start0 with { Z = 0f };
         open.onClick.AddListener(stats.on);
         close.onClick.AddListener(stats.off);
+        foreach (Node node in hidden)
+        {
+            open.onClick.AddListener(() => node.SetActive(false));
+            close.onClick.AddListener(() => node.SetActive(true));
+        }
         name.onEndEdit.AddListener(_ => stats.NameMon());
         return stats;
     }

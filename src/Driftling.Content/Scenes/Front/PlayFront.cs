@@ -1,8 +1,8 @@
+using Driftling.Content.Texts;
 using Driftling.Engine;
 using Driftling.Game.Frontend;
 using Driftling.Game.Frontend.Ads;
 using Driftling.Game.Frontend.Localization;
-using Driftling.Content.Texts;
 
 namespace Driftling.Content.Scenes.Front;
 
