@@ -116,7 +116,14 @@ internal sealed class SoakCommand(int seed, double minutes, bool advanced, int w
                 watch.Check(session.Driver.Runtime);
                 if (minutes >= LongRunMinutes && clock.Seconds > minutes * 60 * FallbackFrom && visited.Count < 6 && walker.SecondsInScene > StuckSeconds)
                 {
-                    fallback.TryOne(visited);
+                    if (session.Driver.Runtime.Scene.BuildIndex == SceneIndex.Editor)
+                    {
+                        fallback.LeaveEditor();
+                    }
+                    else
+                    {
+                        fallback.TryOne(visited);
+                    }
                 }
                 if (clock.Seconds >= nextCheck)
                 {
@@ -159,6 +166,7 @@ internal sealed class SoakCommand(int seed, double minutes, bool advanced, int w
     {
         Console.WriteLine($"soak_scenes {string.Join(' ', order)}");
         Console.WriteLine($"soak_fallback_scenes {string.Join(' ', fallback.Reached)}");
+        Console.WriteLine($"soak_fallback_editor_exits {fallback.EditorExits}");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"soak_game_minutes {clock.Seconds / 60:0.##}"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"soak_wall_minutes {wall.Elapsed.TotalMinutes:0.##}"));
         Console.WriteLine($"soak_actions {walker.Actions}");

@@ -1,3 +1,4 @@
+using Driftling.Content.Scenes.Editor;
 using Driftling.Content.Scenes.Menu;
 using Driftling.Engine;
 using Driftling.Game.Common;
@@ -24,10 +25,40 @@ internal sealed class SoakFallback(SoakClock clock, SoakWalker walker, Func<Runt
         [SceneIndex.Runner] = [MenuCanvas.RunnerButtonName, MenuCanvas.RunnerPlayName],
     };
 
+    /// <summary>Rounds of save, delete the part it points at, and confirm, before the editor is given up.</summary>
+    private const int TidyRounds = 12;
+
     private readonly HashSet<int> tried = [];
+
+    /// <summary>Times the editor was left by tidying the creature and saving it.</summary>
+    public int EditorExits { get; private set; }
 
     /// <summary>The scenes this reached, in order.</summary>
     public List<int> Reached { get; } = [];
+
+    /// <summary>Leaves the editor as a player who knows it would: save, and while the save points at a part that is
+    /// not allowed or not paid for, delete that part and save again.</summary>
+    public void LeaveEditor()
+    {
+        walker.Record("fallback: tidy the creature and save it");
+        for (int round = 0; round < TidyRounds && runtimeOf().Scene.BuildIndex == SceneIndex.Editor; round++)
+        {
+            walker.PressNamed(EditorHud.SaveName, StepPatience);
+            clock.Run(60);
+            if (runtimeOf().Scene.BuildIndex != SceneIndex.Editor || !walker.PressNamed(EditorCard.DeleteName, 2))
+            {
+                continue;
+            }
+            walker.PressNamed(EditorDialogs.DeleteYes, 2);
+        }
+        for (double until = clock.Seconds + ScenePatience; clock.Seconds < until && runtimeOf().Scene.BuildIndex == SceneIndex.Editor; clock.Run(10))
+        {
+        }
+        if (runtimeOf().Scene.BuildIndex != SceneIndex.Editor)
+        {
+            EditorExits++;
+        }
+    }
 
     /// <summary>Takes the road to one unvisited scene not tried before; false when there is none left to try.</summary>
     public bool TryOne(IReadOnlySet<int> visited)
