@@ -43,7 +43,12 @@ internal sealed class SoakFallback(SoakClock clock, SoakWalker walker, Func<Runt
         walker.Record("fallback: tidy the creature and save it");
         for (int round = 0; round < TidyRounds && runtimeOf().Scene.BuildIndex == SceneIndex.Editor; round++)
         {
-            walker.PressNamed(EditorHud.SaveName, StepPatience);
+            UncoverSave();
+            if (!walker.PressNamed(EditorHud.SaveName, StepPatience))
+            {
+                walker.Record($"fallback: \"{EditorHud.SaveName}\" could not be pressed; pressable: {string.Join(", ", SoakTargets.Find(runtimeOf()).Select(t => t.Name).Distinct().Take(12))}");
+                return;
+            }
             clock.Run(60);
             if (runtimeOf().Scene.BuildIndex != SceneIndex.Editor || !walker.PressNamed(EditorCard.DeleteName, 2))
             {
@@ -57,6 +62,26 @@ internal sealed class SoakFallback(SoakClock clock, SoakWalker walker, Func<Runt
         if (runtimeOf().Scene.BuildIndex != SceneIndex.Editor)
         {
             EditorExits++;
+        }
+    }
+
+    // A panel or dialog left open may lie over the save button: close it with its own close, back or no.
+    private void UncoverSave()
+    {
+        for (int i = 0; i < TidyRounds; i++)
+        {
+            List<SoakTarget> targets = SoakTargets.Find(runtimeOf());
+            if (targets.Any(t => t.Name == EditorHud.SaveName))
+            {
+                return;
+            }
+            if (targets.FirstOrDefault(t => t.Name.Contains("Close", StringComparison.Ordinal) || t.Name.Contains("Back", StringComparison.Ordinal)
+                || t.Name.EndsWith("No", StringComparison.Ordinal)) is not { Name: not null } closer)
+            {
+                return;
+            }
+            walker.PressNamed(closer.Name, 1);
+            clock.Run(30);
         }
     }
 
@@ -76,7 +101,7 @@ internal sealed class SoakFallback(SoakClock clock, SoakWalker walker, Func<Runt
         {
             if (!walker.PressNamed(name, StepPatience))
             {
-                walker.Record($"fallback: \"{name}\" could not be pressed");
+                walker.Record($"fallback: \"{name}\" could not be pressed; pressable: {string.Join(", ", SoakTargets.Find(runtimeOf()).Select(t => t.Name).Distinct().Take(12))}");
                 return true;
             }
         }
