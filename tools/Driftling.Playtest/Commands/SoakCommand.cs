@@ -31,6 +31,9 @@ internal sealed class SoakCommand(int seed, double minutes, bool advanced, int w
     /// <summary>Seconds in one scene that count as stuck there.</summary>
     private const double StuckSeconds = 120;
 
+    /// <summary>Seconds of game time between progress lines.</summary>
+    private const double ProgressInterval = 300;
+
     /// <summary>Seconds of game time between checks of every node, body and stored number.</summary>
     private const double CheckInterval = 1;
 
@@ -100,7 +103,7 @@ internal sealed class SoakCommand(int seed, double minutes, bool advanced, int w
                 AdvancedSave.Write(session.Driver.Runtime.Store, language: random.Next(2));
                 session.Driver.Runtime.LoadScene(SceneIndex.MainMenu);
             }
-            double nextCheck = 0;
+            double nextCheck = 0, nextProgress = ProgressInterval;
             while (clock.Seconds < minutes * 60)
             {
                 walker.Step();
@@ -124,6 +127,11 @@ internal sealed class SoakCommand(int seed, double minutes, bool advanced, int w
                     {
                         fallback.TryOne(visited);
                     }
+                }
+                if (clock.Seconds >= nextProgress)
+                {
+                    nextProgress += ProgressInterval;
+                    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"soak_progress {clock.Seconds / 60:0} min, {wall.Elapsed.TotalMinutes:0.#} min of wall time, scenes {string.Join(' ', order)}"));
                 }
                 if (clock.Seconds >= nextCheck)
                 {
