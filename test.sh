@@ -159,6 +159,8 @@ check_startup() {
 # The real window under the display. Until the window lands the game refuses to open one, so this
 # checks that refusal; once it does, this is where a short run with a screenshot goes.
 PLAYTEST="tools/Driftling.Playtest/bin/$CONFIGURATION/net10.0/playtest"
+# The whole tour walks every scene in the real window; a slow software rasteriser needs minutes for it.
+TOUR_SECONDS=1200
 
 # The real window under Xvfb: a stop of the game by signal, real clicks through the X server, the tour in both
 # languages and a short random soak from an empty and from an advanced save.
@@ -180,12 +182,18 @@ smoke_window() {
   else
     fail "every xdotool click presses its button: $(tail -n 3 "$WORK/clicks.out")"
   fi
+  # The two languages tour at once, each on a display of its own, so real clicks never reach the other window.
   local lang
+  declare -A tours=()
   for lang in en ru; do
-    if timeout 300 "$PLAYTEST" tour --lang "$lang" --out "$WORK/tour-$lang" >"$WORK/tour-$lang.out" 2>&1; then
+    env -u DISPLAY timeout "$TOUR_SECONDS" "$PLAYTEST" tour --lang "$lang" --out "$WORK/tour-$lang" >"$WORK/tour-$lang.out" 2>&1 &
+    tours[$lang]=$!
+  done
+  for lang in en ru; do
+    if wait "${tours[$lang]}"; then
       pass "the tour in $lang ($(grep tour_stops "$WORK/tour-$lang.out"))"
     else
-      fail "the tour in $lang: $(tail -n 3 "$WORK/tour-$lang.out")"
+      fail "the tour in $lang: $(grep -E 'FAILED|playtest:' "$WORK/tour-$lang.out" | tail -n 2) after $(grep -c '^stop ' "$WORK/tour-$lang.out") stops"
     fi
   done
   # A minute of random play from each save; a failure shows the seed, the command that repeats it and the last actions.

@@ -25,6 +25,9 @@ public enum WireKind : byte
     Streams = 13,
     Ownership = 14,
 
+    // Client to server: streams that only the master reads; it gets them as Streams.
+    StreamsToMaster = 15,
+
     // Server to client.
     Welcome = 20,
     RoomList = 21,

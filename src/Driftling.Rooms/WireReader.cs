@@ -9,6 +9,9 @@ namespace Driftling.Rooms;
 /// <remarks>Anything wrong throws <see cref="WireException"/>; the caller drops the whole message.</remarks>
 public ref struct WireReader
 {
+    // Finer steps than a millionth are not used by anyone.
+    private const int MaxShift = 20;
+
     private readonly ReadOnlyMemory<byte> message;
     private MessagePackReader reader;
 
@@ -136,6 +139,14 @@ public ref struct WireReader
     private object Extension()
     {
         ExtensionHeader header = Guard(ref this, static (ref WireReader r) => r.reader.ReadExtensionFormatHeader());
+        if (header.TypeCode == WireWriter.PackedVectorExtension && header.Length == PackedVector.Bytes)
+        {
+            Span<byte> packed = stackalloc byte[PackedVector.Bytes];
+            reader.ReadRaw(PackedVector.Bytes).CopyTo(packed);
+            return packed[6] <= MaxShift
+                ? new PackedVector(BinaryPrimitives.ReadInt16LittleEndian(packed), BinaryPrimitives.ReadInt16LittleEndian(packed[2..]), BinaryPrimitives.ReadInt16LittleEndian(packed[4..]), packed[6])
+                : throw new WireException("a packed vector of a step too fine");
+        }
         if (header.Length % sizeof(float) != 0 || header.Length > WireLimits.MaxArrayLength * sizeof(float) || header.Length > message.Length - Position)
         {
             throw new WireException("an array of the wrong size");

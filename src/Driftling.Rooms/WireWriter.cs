@@ -10,6 +10,7 @@ public sealed class WireWriter
     internal const sbyte VectorExtension = 1;
     internal const sbyte FloatsExtension = 2;
     internal const sbyte IntsExtension = 3;
+    internal const sbyte PackedVectorExtension = 4;
 
     private readonly ArrayBufferWriter<byte> buffer = new(256);
 
@@ -71,6 +72,15 @@ public sealed class WireWriter
                     break;
                 case int[] ints:
                     Floats(ref writer, IntsExtension, IntBits(ints));
+                    break;
+                case PackedVector p:
+                    writer.WriteExtensionFormatHeader(new ExtensionHeader(PackedVectorExtension, PackedVector.Bytes));
+                    Span<byte> bytes = writer.GetSpan(PackedVector.Bytes);
+                    System.Buffers.Binary.BinaryPrimitives.WriteInt16LittleEndian(bytes, p.X);
+                    System.Buffers.Binary.BinaryPrimitives.WriteInt16LittleEndian(bytes[2..], p.Y);
+                    System.Buffers.Binary.BinaryPrimitives.WriteInt16LittleEndian(bytes[4..], p.Z);
+                    bytes[6] = p.Shift;
+                    writer.Advance(PackedVector.Bytes);
                     break;
                 default:
                     throw new WireException($"a {value.GetType().Name} cannot travel");

@@ -24,6 +24,7 @@ public sealed class FuzzTests
         using NetPeers net = new NetPeers().InOneRoom(2);
         Node made = net[0].Create("Probe", Vector3.Zero)!;
         int viewId = made.GetComponent<RoomView>()!.ViewId;
+        net.WaitUntil(() => net.Copies(viewId).All(c => c is not null), "the object on both peers");
         var random = new Random(7);
 
         // Datagrams from nowhere, of every size up to well past a packet.

@@ -130,4 +130,69 @@ public sealed class RoomServiceTests
         Assert.Null(net[0].FindView(3 * RoomLimits.ViewIdsPerPlayer + 1));
         Assert.Null(net[0].FindView(2 * RoomLimits.ViewIdsPerPlayer + 50));
     }
+
+    [Fact]
+    public void AnArenaOfManyObjectsAgreesOnEveryPeer_EvenALateOne()
+    {
+        using NetPeers net = new NetPeers().InOneRoom(2);
+        const int count = 300;
+        List<Node[]> arenas = [.. net.Runtimes.Select(r => Arena(r.Scene, count))];
+        var random = new Random(3);
+        foreach (Node grass in arenas[0])
+        {
+            grass.Position = new Vector3(random.NextSingle() * 80 - 40, random.NextSingle() * 80 - 40, 0);
+        }
+        net.WaitUntil(() => Agree(arenas[1], arenas[0]), "every grass in place");
+
+        RoomPeer late = net.Add();
+        Node[] lateArena = Arena(net.Runtimes[2].Scene, count);
+        late.JoinRoom("Reef");
+        net.WaitUntil(() => Agree(lateArena, arenas[0]), "every grass in place for the late joiner");
+    }
+
+    // Placements travel in small steps, at worst a sixty-fourth of a unit.
+    private static bool Agree(Node[] copies, Node[] originals) =>
+        copies.Zip(originals).All(p => Vector3.Distance(p.First.Position, p.Second.Position) <= RoomPackedVector.CoarsestStep);
+
+    private static Node[] Arena(Scene scene, int count) => [.. Enumerable.Range(1, count).Select(i =>
+    {
+        Node node = scene.Create("Trava");
+        node.AddComponent(new RoomView { sceneViewId = 100 + i });
+        node.AddComponent<RoomTransformSync>();
+        return node;
+    })];
+
+    [Fact]
+    public void AStreamForTheMasterReachesOnlyTheMaster()
+    {
+        using NetPeers net = new NetPeers().InOneRoom(3);
+        Node input = net[2].Create("Probe", Vector3.Zero)!;
+        input.GetComponent<RoomView>()!.streamToMaster = true;
+        int viewId = input.GetComponent<RoomView>()!.ViewId;
+        net.WaitUntil(() => net.Copies(viewId).All(c => c is not null));
+        input.GetComponent<Probe>()!.Streamed = 7;
+        net.WaitUntil(() => net.Copies(viewId)[0]!.Streamed == 7, "the master's copy");
+        net.Settle(0.3);
+        Assert.Equal(0, net.Copies(viewId)[1]!.Streamed);
+    }
+
+    [Fact]
+    public void AMasterThatVanishesIsReplacedWithinFiveSeconds()
+    {
+        using var net = new NetPeers();
+        using var master = new RawClient(net.Server.Port);
+        net.WaitUntil(() => { master.Poll(); return master.Received.OfType<RoomMessage.Welcome>().Any(); });
+        master.Send(new RoomMessage.CreateRoom("Reef", 10));
+        net.WaitUntil(() => { master.Poll(); return master.Received.OfType<RoomMessage.Joined>().Any(); });
+        RoomPeer other = net.Add();
+        other.JoinRoom("Reef");
+        net.WaitUntil(() => other.InRoom);
+        Assert.Equal(1, other.MasterClient!.Id);
+
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        master.Client.Vanish();
+        net.WaitUntil(() => other.IsMasterClient, "the new master");
+        Assert.InRange(clock.Elapsed.TotalSeconds, 0, 5);
+        Assert.Equal([2], other.Players.Select(p => p.Id));
+    }
 }

@@ -3,7 +3,7 @@ using Driftling.Game.Common;
 
 namespace Driftling.Content.Ads;
 
-/// <summary>A card over the whole screen: while it is up single play stands still, and it puts back the time scale it found.</summary>
+/// <summary>A card over the whole screen: while it is up single play stands still (a room never does), and it puts back the time scale it found.</summary>
 /// <remarks>
 /// Whatever sets the time scale while the card is up (a pause menu closing behind it, say) decides what the card
 /// puts back, so no order of menus and cards leaves time stopped with nothing to press. Escape always closes it.
@@ -15,6 +15,9 @@ public abstract class FullScreenCard : Component
 
     public bool IsOpen { get; private set; }
 
+    // A room plays on for everyone else, so time never stops in one: a master that stood still would stop the room.
+    private bool InRoom => Runtime.GetService<IRoom>() is { InRoom: true };
+
     /// <summary>Puts the card up, in the player's language, and stops game time.</summary>
     public void Open()
     {
@@ -23,7 +26,10 @@ public abstract class FullScreenCard : Component
             return;
         }
         foundScale = Time.Scale;
-        Time.Scale = 0f;
+        if (!InRoom)
+        {
+            Time.Scale = 0f;
+        }
         IsOpen = true;
         openedFrame = Time.FrameCount;
         Node.SetActive(true);
@@ -59,7 +65,7 @@ public abstract class FullScreenCard : Component
         {
             return;
         }
-        if (Time.Scale != 0f)
+        if (Time.Scale != 0f && !InRoom)
         {
             foundScale = Time.Scale;
             Time.Scale = 0f;

@@ -20,6 +20,16 @@ public static class PartCatalogue
     public static PartModel ModelFor(PartEntry entry) =>
         PartModels.Find(entry.Model) ?? throw new CatalogueException($"part {entry.Id}: no model \"{entry.Model}\"");
 
+    private static readonly Lazy<Task> Warming = new(() => Task.Run(() =>
+    {
+        _ = Templates(Data);
+        _ = SkinCatalogue.Skins;
+        _ = SkinCatalogue.PartMaterials;
+    }));
+
+    /// <summary>Starts building the shipped catalogue's templates away from the frames; a scene that needs them first waits for them.</summary>
+    public static Task WarmUp() => Warming.Value;
+
     /// <summary>Both templates of every part of the data, built once per data.</summary>
     public static PartTemplates.Pair[] Templates(CatalogueData data)
     {

@@ -44,15 +44,15 @@ public static class WeaponEffects
         node.AddComponent(new CircleCollider2D { Radius = CloudRadius, IsTrigger = true });
         node.AddComponent(new ParticleEmitter
         {
-            emissionRate = 26f,
-            maxParticles = 90,
+            emissionRate = 40f,
+            maxParticles = 140,
             lifetimeMin = 2.2f,
             lifetimeMax = 3.4f,
             startSpeedMin = 0.05f,
             startSpeedMax = 0.3f,
-            startSizeMin = 1.1f,
-            startSizeMax = 1.8f,
-            startColor = Violet.WithAlpha(0.34f),
+            startSizeMin = 1.4f,
+            startSizeMax = 2.2f,
+            startColor = Violet.WithAlpha(0.4f),
             sizeOverLife = new FloatCurve((0f, 0.5f), (0.35f, 1f), (1f, 1.25f)),
             colorOverLife = new Gradient((0f, Color.White.WithAlpha(0f)), (0.2f, Color.White), (0.7f, Color.White), (1f, Color.White.WithAlpha(0f))),
             shape = EmitterShape.Circle,
@@ -130,9 +130,9 @@ public static class WeaponEffects
         {
             canvas.Translate(w / 2f, h / 2f);
             float rim = w * 0.48f;
-            using (SKPaint glow = SoupCanvas.Fill(new SKColor(0x6F, 0xC8, 0xFF, 0x40), 18f))
+            using (SKPaint glow = SoupCanvas.Fill(new SKColor(0x6F, 0xC8, 0xFF, 0x66), 22f))
             {
-                canvas.DrawCircle(0, 0, rim * 0.55f, glow);
+                canvas.DrawCircle(0, 0, rim * 0.6f, glow);
             }
             var random = new Random(17 + variant * 31);
             int arms = 7 + variant % 2;
@@ -142,7 +142,7 @@ public static class WeaponEffects
                 Bolt(canvas, random, Vector2.Zero, angle, rim * (0.8f + 0.2f * (float)random.NextDouble()), 1f, depth: 0);
             }
             using SKPaint core = SoupCanvas.Fill(new SKColor(0xF2, 0xFA, 0xFF, 0xFF), 6f);
-            canvas.DrawCircle(0, 0, w * 0.045f, core);
+            canvas.DrawCircle(0, 0, w * 0.07f, core);
         });
         return new Sprite(picture, pixelsPerUnit: BoltPixels / (2f * FlashRadius / 0.96f));
     }
@@ -167,9 +167,9 @@ public static class WeaponEffects
             }
         }
         using SKPath bolt = path.Detach();
-        using var halo = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 9f * width, Color = new SKColor(0x5E, 0xB8, 0xFF, 0x60), StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4f) };
+        using var halo = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 18f * width, Color = new SKColor(0x5E, 0xB8, 0xFF, 0x90), StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 6f) };
         canvas.DrawPath(bolt, halo);
-        using var core = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2.6f * width, Color = new SKColor(0xF4, 0xFB, 0xFF), StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+        using var core = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 6f * width, Color = new SKColor(0xF4, 0xFB, 0xFF), StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
         canvas.DrawPath(bolt, core);
     }
 }

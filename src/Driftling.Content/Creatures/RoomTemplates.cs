@@ -35,7 +35,8 @@ public static class RoomTemplates
     {
         Node node = Node.CreateTemplate(RoomObjects.InputTemplate);
         node.AddComponent<ValueSinc>();
-        node.AddComponent<RoomView>();
+        // Only the master steers creatures, so the other peers need not hear every player's stick.
+        node.AddComponent<RoomView>().streamToMaster = true;
         return node;
     }
 
@@ -82,7 +83,10 @@ public static class RoomTemplates
         builder.spec = spec;
         // The binding switches these on, once the creature knows whose it is.
         spec.Enabled = false;
-        root.GetComponent<Glaz0>()!.Enabled = false;
+        Glaz0 eyes = root.GetComponent<Glaz0>()!;
+        // The eyes of an online creature are based on the creature itself; their sleep reference is the local creature.
+        eyes.rod0 = root;
+        eyes.Enabled = false;
         builder.Enabled = false;
         root.GetComponent<MoveNet>()!.Enabled = false;
         root.GetComponent<CreatureNetwork>()!.Enabled = false;

@@ -28,6 +28,9 @@ public static class RunnerCourse
 
     /// <summary>A boundary's painted band shows this far inside the view; its solid face is there too.</summary>
     public const float BandInside = 1.1f;
+
+    /// <summary>The floor stands higher, clear of the banner at the bottom of the screen (50 of 450 units, 2.2 world units).</summary>
+    public const float FloorInside = 2.5f;
     public const float BandHeight = 3f;
     private const float WallThickness = 6f;
 
@@ -102,7 +105,7 @@ public static class RunnerCourse
         wall.AddComponent(new BoxCollider2D
         {
             Size = new Vector2(80f, WallThickness),
-            Offset = new Vector2(0f, side * (WallThickness / 2f - BandInside)),
+            Offset = new Vector2(0f, side * (WallThickness / 2f - Inside(side))),
             Friction = 0f,
         });
         // A body of its own: the boundary is moved along with the view every frame and must stay solid while it is.
@@ -117,7 +120,7 @@ public static class RunnerCourse
         for (int i = 0; i < BandTiles; i++)
         {
             Node tile = scene.Create("Tile" + i, band);
-            tile.LocalPosition = new Vector3((i - BandTiles / 2) * BandTileWidth, -side * (BandInside + edgeDepth - BandHeight / 2f), 0f);
+            tile.LocalPosition = new Vector3((i - BandTiles / 2) * BandTileWidth, -side * (Inside(side) + edgeDepth - BandHeight / 2f), 0f);
             // A hair wider than a tile, so no seam shows between neighbours.
             tile.LocalScale = new Vector3(1.002f, 1f, 1f);
             SpriteRenderer sprite = tile.AddComponent<SpriteRenderer>();
@@ -127,6 +130,9 @@ public static class RunnerCourse
         }
         return wall;
     }
+
+    // How far inside the view the solid face of the ceiling (side 1) or the floor (side -1) stands.
+    private static float Inside(float side) => side > 0f ? BandInside : FloorInside;
 
     /// <summary>The far reef line and the floor, drifting behind the course.</summary>
     public static void Backdrop(Scene scene, Node camera, Material? water)

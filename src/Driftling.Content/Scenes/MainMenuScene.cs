@@ -4,7 +4,6 @@ using Driftling.Content.Scenes.Menu;
 using Driftling.Content.Sounds;
 using Driftling.Content.Texts;
 using Driftling.Engine;
-using Driftling.Game.Body;
 using Driftling.Game.Common;
 using Driftling.Game.Frontend;
 using Driftling.Game.Frontend.Ads;
@@ -23,15 +22,13 @@ public static class MainMenuScene
 
     public static void Compose(Scene scene)
     {
-        MenuMusic.Prepare();
         bool russian = UiLanguage.IsRussian(scene.Runtime.Store);
         MenuLayers.Apply(scene.Systems.Get<Physics2DWorld>().Layers);
         MenuWorld.Cameras cameras = MenuWorld.AddCameras(scene);
         Backdrop.Water(scene, cameras.Main);
-        ChastiTela catalogue = PartCatalogue.AddTo(scene);
-        MenuWorld.AddCreatures(scene, catalogue);
+        scene.Create("Creatures").AddComponent<MenuCreaturesLoader>();
 
-        MainMenu menu = Controller(scene, cameras, catalogue);
+        MainMenu menu = Controller(scene, cameras);
         LocalizationMenu texts = SceneTexts.Menu();
         MenuCanvas ui = MenuCanvas.Build(scene, menu, texts, russian);
         Bubbles(scene, cameras, texts, ui);
@@ -42,7 +39,7 @@ public static class MainMenuScene
         scene.Create("Texts").AddComponent(texts);
     }
 
-    private static MainMenu Controller(Scene scene, MenuWorld.Cameras cameras, ChastiTela catalogue)
+    private static MainMenu Controller(Scene scene, MenuWorld.Cameras cameras)
     {
         Node Marker(string name, Vector3 at)
         {
@@ -52,7 +49,7 @@ public static class MainMenuScene
         }
         var menu = new MainMenu
         {
-            partTypes = catalogue.Count,
+            partTypes = PartCatalogue.Data.Parts.Count,
             obj0 = MenuWorld.PreviewTemplate(),
             trb1 = Marker("PreviewStart", PreviewStart),
             trb2 = Marker("PreviewTarget", PreviewSpot),

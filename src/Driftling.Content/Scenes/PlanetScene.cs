@@ -24,6 +24,11 @@ public static class PlanetScene
     private static readonly Lazy<(Node[] Grass, Node[] Bubbles, Node[] Decor, Node Spot)> Scenery =
         new(() => (SoupTemplates.Grass(), SoupTemplates.Bubbles(), SoupTemplates.BackDecor(), SoupTemplates.Spot()));
 
+    private static readonly Lazy<Task> Warming = new(() => Task.Run(() => _ = Scenery.Value));
+
+    /// <summary>Builds the scenery templates away from the frames, so that the first stay opens without waiting for them.</summary>
+    public static Task WarmUp() => Warming.Value;
+
     public static void Compose(Scene scene)
     {
         Layers.ApplyPlanetRules(scene.Systems.Get<Physics2DWorld>().Layers);
@@ -47,7 +52,13 @@ public static class PlanetScene
     private static void Front(Scene scene, PlanetHud hud, Node water, SoupBackdrop.Parts backdrop)
     {
         Canvas canvas = scene.Find(Settings.CanvasName)!.GetComponent<Canvas>()!;
-        PlayFront front = PlayFront.Add(scene, canvas, water, toEditor: hud.Exit.asddf);
+        // The way to the editor zooms the camera in while the stay fades out.
+        ToRedactor zoom = hud.Exit.Node.AddComponent<ToRedactor>();
+        PlayFront front = PlayFront.Add(scene, canvas, water, toEditor: () =>
+        {
+            zoom.GoR();
+            hud.Exit.asddf();
+        });
         front.Settings.fonGround = backdrop.BackLayer;
         front.Settings.fonGroundPered = backdrop.FrontLayer;
         hud.PauseButton?.onClick.AddListener(front.Pause.Pau);

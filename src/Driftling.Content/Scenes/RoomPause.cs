@@ -55,12 +55,13 @@ public static class RoomPause
 
     private static void Close(Node panel) => panel.Rect().AnchoredPosition = Parked;
 
-    // The room is left and the connection closed before the menu loads, so no other peer waits on this one.
+    // The room is left and the connection closed before the menu loads, so no other peer waits on this one;
+    // the peer leaves the runtime with it, and single play finds no room at all.
     private static void ToMainMenu(LobbyMenu lobby)
     {
         Runtime runtime = lobby.Runtime;
         lobby.Enabled = false;
-        runtime.GetService<IRoomLobby>()?.Disconnect();
+        runtime.GetService<RoomPeer>()?.Dispose();
         runtime.LoadScene(SceneIndex.MainMenu);
     }
 }

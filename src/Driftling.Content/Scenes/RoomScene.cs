@@ -26,6 +26,8 @@ public static class RoomScene
         Camera camera = Backdrop.MainCamera(scene, CameraSize);
         Node water = Backdrop.Water(scene, camera);
         PartCatalogue.AddTo(scene);
+        // The creatures' eyes are stepped in turn, as on a planet.
+        scene.Create("Ochered").AddComponent<Ochered>();
 
         Node code = scene.Create(RoomObjects.Code);
         SoupBackdrop.Parts backdrop = SoupBackdrop.Add(camera, code, water: water.GetComponent<BackdropRenderer>()?.material);

@@ -20,8 +20,8 @@ public static class MenuMusic
 
     private static readonly Lazy<Task<AudioClip>> Making = new(() => Task.Run(Make));
 
-    /// <summary>The loop once it is made; none while it is still being made.</summary>
-    public static AudioClip? Ready => Making.Value.IsCompletedSuccessfully ? Making.Value.Result : null;
+    /// <summary>The loop once it is made; none before <see cref="Prepare"/> or while it is still being made.</summary>
+    public static AudioClip? Ready => Making.IsValueCreated && Making.Value.IsCompletedSuccessfully ? Making.Value.Result : null;
 
     /// <summary>Starts making the loop, if it is not made yet.</summary>
     public static void Prepare() => _ = Making.Value;

@@ -135,7 +135,7 @@ public static class SceneTexts
     {
         backString = ["Назад", "Back"],
         playString = ["Играть", "Play"],
-        showSaveString = ["Мои планеты", "My planets"],
+        showSaveString = ["Показать сохранения", "Show saves"],
         loadingString = ["Загрузка…", "Loading…"],
     };
 }

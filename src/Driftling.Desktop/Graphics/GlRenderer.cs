@@ -314,7 +314,7 @@ public sealed class GlRenderer : IFrameRenderer, IDisposable
                     gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(first * sizeof(int)));
                 }
                 // A blended mesh (the floor, a fading shape) brings soft edges in its texture and alpha, as sprites do.
-                if (gatherEdges && !item.IsBlended)
+                if (gatherEdges && item.SmoothEdges && !item.IsBlended)
                 {
                     smoother.Add(mesh.Bounds, item.World, frame.ViewProjection, viewport);
                 }

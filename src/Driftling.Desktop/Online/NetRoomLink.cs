@@ -29,11 +29,24 @@ public sealed class NetRoomLink(string host, int port, Action? beforeConnect = n
     public void Send(RoomMessage message, bool reliable = true)
     {
         ReadOnlySpan<byte> bytes = codec.Encode(message);
-        if (!bytes.IsEmpty)
+        if (bytes.IsEmpty)
         {
-            client.Send(bytes, reliable);
+            return;
         }
+        // An unreliable send must fit one packet, with room for the sender's number the server puts in: a send of
+        // many views is split into sends of fewer.
+        if (!reliable && bytes.Length > client.MaxUnreliableBytes - RelayStampBytes && message is RoomMessage.Streams { Entries.Length: > 1 } streams)
+        {
+            int half = streams.Entries.Length / 2;
+            Send(streams with { Entries = streams.Entries[..half] }, reliable: false);
+            Send(streams with { Entries = streams.Entries[half..] }, reliable: false);
+            return;
+        }
+        client.Send(bytes, reliable || bytes.Length > client.MaxUnreliableBytes - RelayStampBytes);
     }
+
+    // The most bytes the server adds to a relayed message: a MessagePack int.
+    private const int RelayStampBytes = 5;
 
     public void Poll(List<RoomMessage> into)
     {

@@ -10,6 +10,13 @@ public sealed class RoomWireCodec
 {
     private readonly WireWriter writer = new(WireKind.Welcome);
 
+    // The wire knows packed vectors as bare numbers; the engine's carry their scale.
+    private static object[] ToWire(object[] values) =>
+        Array.Exists(values, v => v is RoomPackedVector) ? [.. values.Select(v => v is RoomPackedVector p ? new PackedVector(p.X, p.Y, p.Z, p.Shift) : v)] : values;
+
+    private static object[] FromWire(object[] values) =>
+        Array.Exists(values, v => v is PackedVector) ? [.. values.Select(v => v is PackedVector p ? new RoomPackedVector(p.X, p.Y, p.Z, p.Shift) : v)] : values;
+
     /// <summary>A message from this peer to the server; empty for what the wire does not carry from a client.</summary>
     public ReadOnlySpan<byte> Encode(RoomMessage message)
     {
@@ -36,10 +43,10 @@ public sealed class RoomWireCodec
             case RoomMessage.Call m:
                 return writer.Begin(WireKind.Call).Int(m.ViewId).Text(m.Method).Int((int)m.Target).Int(m.ToPlayer).Values(m.Args).Span;
             case RoomMessage.Streams m:
-                writer.Begin(WireKind.Streams).Double(m.Time).Count(m.Entries.Length);
+                writer.Begin(m.ToMaster ? WireKind.StreamsToMaster : WireKind.Streams).Double(m.Time).Count(m.Entries.Length);
                 foreach (RoomMessage.StreamEntry entry in m.Entries)
                 {
-                    writer.Int(entry.ViewId).Values(entry.Values);
+                    writer.Int(entry.ViewId).Values(ToWire(entry.Values));
                 }
                 return writer.Span;
             case RoomMessage.Ownership m:
@@ -130,7 +137,7 @@ public sealed class RoomWireCodec
         var entries = new RoomMessage.StreamEntry[r.Count(WireLimits.MaxStreamEntries)];
         for (int i = 0; i < entries.Length; i++)
         {
-            entries[i] = new RoomMessage.StreamEntry(r.Int(), r.Values());
+            entries[i] = new RoomMessage.StreamEntry(r.Int(), FromWire(r.Values()));
         }
         return new RoomMessage.Streams(time, entries, reliable, sender);
     }

@@ -31,6 +31,9 @@ public struct DrawItem
 
     public int Order;
 
+    /// <summary>False when the renderer may leave this mesh's silhouette as it is drawn.</summary>
+    public bool SmoothEdges;
+
     /// <summary>Distance from the camera, used to sort opaque items front to back and the rest back to front.</summary>
     public float Distance;
 

@@ -30,6 +30,12 @@ public abstract class DrawList
     /// </summary>
     public int Order { get; set; }
 
+    /// <summary>
+    /// False when the meshes that follow need no edge smoothing, such as small pictures of parts on a control.
+    /// The renderer sets it back to true before each drawable draws, as it does <see cref="Order"/>.
+    /// </summary>
+    public bool SmoothEdges { get; set; } = true;
+
     /// <summary>True for the screen overlay, whose items are in pixels from the bottom left with no camera.</summary>
     public bool IsOverlay { get; protected init; }
 

@@ -87,6 +87,7 @@ public sealed class FrameBuilder
                 continue;
             }
             list.Order = 0;
+            list.SmoothEdges = true;
             list.Clip(null);
             try
             {

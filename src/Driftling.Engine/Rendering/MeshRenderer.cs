@@ -11,6 +11,9 @@ public sealed class MeshRenderer : Component, IBoundedDrawable
     /// <summary>Multiplies every material's colour; an alpha below 1 fades even opaque materials.</summary>
     [Template] public Color tint = Color.White;
 
+    /// <summary>False leaves this mesh's silhouette unsmoothed: for small pictures where steps do not show.</summary>
+    [Template] public bool smoothEdges = true;
+
     /// <summary>The first material; setting it replaces the first entry (or makes the list).</summary>
     public Material? Material
     {
@@ -57,6 +60,7 @@ public sealed class MeshRenderer : Component, IBoundedDrawable
             return;
         }
         System.Numerics.Matrix4x4 world = Node.LocalToWorld;
+        list.SmoothEdges = smoothEdges;
         for (int i = 0; i < mesh.SubMeshCount; i++)
         {
             list.Mesh(mesh, i, materials[Math.Min(i, materials.Length - 1)], world, tint);

@@ -41,6 +41,7 @@ public sealed class RecordedDrawList : DrawList
         sortedCount = 0;
         clip = null;
         Order = 0;
+        SmoothEdges = true;
         eye = eyePosition;
         viewForward = forward;
         byDepth = orthographic;
@@ -168,6 +169,7 @@ public sealed class RecordedDrawList : DrawList
     {
         item.Clip = clip;
         item.Order = Order;
+        item.SmoothEdges = SmoothEdges;
         item.Sequence = items.Count;
         // A faded opaque item has to wait for what is behind it.
         bool faded = item.Material.Blend == BlendMode.Opaque && item.Tint.A < DrawRules.OpaqueAlpha;

@@ -71,7 +71,12 @@ internal sealed class LoopbackRoom(string name, int maxPlayers)
                 {
                     return;
                 }
-                RoomMessage.Streams relayed = streams with { Entries = taken, Sender = sender };
+                RoomMessage.Streams relayed = streams with { Entries = taken, Sender = sender, ToMaster = false };
+                if (streams.ToMaster)
+                {
+                    Members.Find(m => m.PlayerId == MasterId && m != from)?.Deliver(relayed);
+                    return;
+                }
                 foreach (RoomMessage.StreamEntry entry in taken)
                 {
                     LastStreams[entry.ViewId] = relayed with { Entries = [entry] };

@@ -9,6 +9,8 @@ namespace Driftling.Engine;
 public sealed class LoopbackRoomHub
 {
     private readonly List<LoopbackRoomLink> links = [];
+    private Random? luck;
+    private LoopbackConditions? conditions;
     private readonly Dictionary<(string Version, string Name), LoopbackRoom> rooms = [];
 
     /// <summary>A link for one peer, to hand to <see cref="RoomPeer"/>.</summary>
@@ -17,6 +19,35 @@ public sealed class LoopbackRoomHub
         var link = new LoopbackRoomLink(this);
         links.Add(link);
         return link;
+    }
+
+    /// <summary>Makes messages late and lossy; messages then arrive as <see cref="Clock"/> passes their time.</summary>
+    public LoopbackConditions? Conditions
+    {
+        get => conditions;
+        set
+        {
+            conditions = value;
+            luck = value is null ? null : new Random(value.Seed);
+        }
+    }
+
+    /// <summary>The hub's time in seconds, which the test moves on with its frames when there are conditions.</summary>
+    public double Clock { get; set; }
+
+    /// <summary>When a message sent now arrives, or null when it is lost.</summary>
+    internal double? ArrivalOf(RoomMessage message)
+    {
+        if (conditions is null || luck is null)
+        {
+            return Clock;
+        }
+        bool unreliable = message is RoomMessage.Streams { Reliable: false };
+        if (unreliable && luck.NextDouble() < conditions.LossChance)
+        {
+            return null;
+        }
+        return Clock + conditions.OneWaySeconds + luck.NextDouble() * conditions.JitterSeconds;
     }
 
     /// <summary>The rooms open now, for every version.</summary>

@@ -3,7 +3,8 @@ namespace Driftling.Engine;
 /// <summary>One peer's link to a <see cref="LoopbackRoomHub"/>.</summary>
 internal sealed class LoopbackRoomLink(LoopbackRoomHub hub) : IRoomLink
 {
-    private readonly List<RoomMessage> arrived = [];
+    private List<(double At, RoomMessage Message)> arrived = [];
+    private double lastOrderedArrival;
     private bool open;
 
     public string Version { get; private set; } = "";
@@ -34,8 +35,12 @@ internal sealed class LoopbackRoomLink(LoopbackRoomHub hub) : IRoomLink
 
     public void Poll(List<RoomMessage> into)
     {
-        into.AddRange(arrived);
-        arrived.Clear();
+        // A stable order: messages due at the same moment stay in the order they were sent.
+        arrived = [.. arrived.OrderBy(a => a.At)];
+        int due = arrived.FindIndex(a => a.At > hub.Clock);
+        due = due < 0 ? arrived.Count : due;
+        into.AddRange(arrived.Take(due).Select(a => a.Message));
+        arrived.RemoveRange(0, due);
     }
 
     public void Disconnect()
@@ -51,9 +56,15 @@ internal sealed class LoopbackRoomLink(LoopbackRoomHub hub) : IRoomLink
 
     internal void Deliver(RoomMessage message)
     {
-        if (open)
+        if (open && hub.ArrivalOf(message) is double at)
         {
-            arrived.Add(message);
+            // What a reliable transport carries keeps its order; only unreliable sends may overtake.
+            if (message is not RoomMessage.Streams { Reliable: false })
+            {
+                at = Math.Max(at, lastOrderedArrival);
+                lastOrderedArrival = at;
+            }
+            arrived.Add((at, message));
         }
         if (message is RoomMessage.Lost)
         {

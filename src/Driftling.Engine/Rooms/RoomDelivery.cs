@@ -6,6 +6,6 @@ public enum RoomDelivery
     /// <summary>Every change arrives, in order; an unchanged stream is not sent again.</summary>
     Reliable,
 
-    /// <summary>Only fresh values matter: lost sends are not repeated, and an unchanged stream is refreshed now and then.</summary>
+    /// <summary>Only fresh values matter: a change goes in a few sends, everything once a second while it changes, nothing while still.</summary>
     Unreliable,
 }

@@ -48,8 +48,8 @@ public abstract record RoomMessage
     /// <summary>A remote call; <paramref name="ToPlayer"/> is set only for a call to one player.</summary>
     public sealed record Call(int ViewId, string Method, object[] Args, RoomCallTarget Target, int ToPlayer, int Sender) : RoomMessage;
 
-    /// <summary>One send of a peer's streams, stamped with its clock.</summary>
-    public sealed record Streams(double Time, StreamEntry[] Entries, bool Reliable, int Sender) : RoomMessage;
+    /// <summary>One send of a peer's streams, stamped with its clock; to the master only, or to every other peer.</summary>
+    public sealed record Streams(double Time, StreamEntry[] Entries, bool Reliable, int Sender, bool ToMaster = false) : RoomMessage;
 
     /// <summary>The view now belongs to the player (0: the room).</summary>
     public sealed record Ownership(int ViewId, int Owner) : RoomMessage;

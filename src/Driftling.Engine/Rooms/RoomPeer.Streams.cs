@@ -3,15 +3,24 @@ namespace Driftling.Engine;
 // Streams: the views this peer writes go out ten times a second, an unchanged one only when it must.
 public sealed partial class RoomPeer
 {
-    /// <summary>An unreliable stream that has not changed is sent again after this many seconds, in case its last send was lost.</summary>
+    /// <summary>An unreliable stream sends everything this often while it changes, in case a send was lost.</summary>
     private const double UnchangedRefreshSeconds = 1;
+
+    /// <summary>An unreliable stream unchanged this long has sent its last state in full more than once, and goes quiet.</summary>
+    private const double QuietAfterSeconds = 2.5;
 
     private const int MaxStreamedComponents = 31;
 
     private readonly RoomStreamWriter writer = new();
     private readonly RoomStreamReader reader = new();
-    private readonly List<RoomMessage.StreamEntry> reliableEntries = [];
-    private readonly List<RoomMessage.StreamEntry> unreliableEntries = [];
+    // The entries of one send, by delivery and by whether only the master reads them.
+    private readonly Dictionary<(bool Reliable, bool ToMaster), List<RoomMessage.StreamEntry>> outgoing = new()
+    {
+        [(true, false)] = [],
+        [(false, false)] = [],
+        [(true, true)] = [],
+        [(false, true)] = [],
+    };
     private double nextStreamAt;
 
     private void SendStreams()
@@ -23,38 +32,41 @@ public sealed partial class RoomPeer
         }
         // Keep to the rate on average, without a burst after a long frame.
         nextStreamAt = Math.Max(nextStreamAt + 1.0 / RoomLimits.StreamsPerSecond, now);
-        reliableEntries.Clear();
-        unreliableEntries.Clear();
+        foreach (List<RoomMessage.StreamEntry> entries in outgoing.Values)
+        {
+            entries.Clear();
+        }
         foreach (RoomView view in views.Values)
         {
-            if (view.Streamed.Count == 0 || !view.Exists() || !Writes(view))
+            // A stream for the master alone has no reader when the master writes it.
+            if (view.Streamed.Count == 0 || !view.Exists() || !Writes(view) || (view.streamToMaster && IsMasterClient))
             {
                 continue;
             }
             bool reliable = view.delivery == RoomDelivery.Reliable;
             if (WriteChanges(view, reliable, now) is { } values)
             {
-                (reliable ? reliableEntries : unreliableEntries).Add(new RoomMessage.StreamEntry(view.ViewId, values));
+                outgoing[(reliable, view.streamToMaster)].Add(new RoomMessage.StreamEntry(view.ViewId, values));
             }
         }
-        if (reliableEntries.Count > 0)
+        foreach (((bool reliable, bool toMaster), List<RoomMessage.StreamEntry> entries) in outgoing)
         {
-            link?.Send(new RoomMessage.Streams(now, [.. reliableEntries], true, localId), reliable: true);
-        }
-        if (unreliableEntries.Count > 0)
-        {
-            link?.Send(new RoomMessage.Streams(now, [.. unreliableEntries], false, localId), reliable: false);
+            if (entries.Count > 0)
+            {
+                link?.Send(new RoomMessage.Streams(now, [.. entries], reliable, localId, toMaster), reliable);
+            }
         }
     }
 
     /// <summary>
     /// The view's send: a mask of the components it carries, then their values. A reliable view carries every
     /// component whenever one has changed. An unreliable one carries what changed in its last few sends, and
-    /// everything once a second, so that a lost send and a late joiner are both put right soon.
+    /// everything once a second until it has been still a while, so that a lost send is put right soon, and
+    /// the last send of a view that has gone still, which the server keeps for joiners, is a full one.
     /// </summary>
     private object[]? WriteChanges(RoomView view, bool reliable, double now)
     {
-        bool keyframe = !reliable && now - view.LastKeyframeAt >= UnchangedRefreshSeconds;
+        bool keyframe = !reliable && now - view.LastKeyframeAt >= UnchangedRefreshSeconds && now - view.LastChangeAt <= QuietAfterSeconds;
         writer.Clear();
         writer.Full = reliable || keyframe;
         writer.Values.Add(0);
@@ -88,6 +100,10 @@ public sealed partial class RoomPeer
         {
             return null;
         }
+        if (anyChanged)
+        {
+            view.LastChangeAt = now;
+        }
         if (keyframe)
         {
             view.LastKeyframeAt = now;
@@ -111,6 +127,12 @@ public sealed partial class RoomPeer
                 WarnDropped("stream", $"view {entry.ViewId} from player {streams.Sender}, who does not own it");
                 continue;
             }
+            // An unreliable send may come late or twice: only what is newer than the last read counts.
+            if (writerId == view.LastReadFrom && streams.Time <= view.StreamTime)
+            {
+                continue;
+            }
+            view.LastReadFrom = writerId;
             view.StreamTime = streams.Time;
             reader.Reset(entry.Values);
             try

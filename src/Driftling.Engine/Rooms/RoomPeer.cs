@@ -193,6 +193,11 @@ public sealed partial class RoomPeer : IRoom, IRoomLobby, IDisposable
             {
                 WarnDropped("data", e.Message);
             }
+            catch (Exception e)
+            {
+                // A fault of the game's own receiver: it is the game's error, but the rest of what arrived still counts.
+                Log.Exception(e, $"Room: taking a {message.GetType().Name}");
+            }
             if (link is null)
             {
                 return;

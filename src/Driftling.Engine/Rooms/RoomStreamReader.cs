@@ -30,8 +30,14 @@ public sealed class RoomStreamReader
 
     public string ReadString() => Read<string>();
 
+    /// <summary>A vector, written in full or packed.</summary>
     public Vector3 ReadVector3()
     {
+        if (next < values.Count && values[next] is RoomPackedVector packed)
+        {
+            next++;
+            return packed.Unpack();
+        }
         Vector3 value = Read<Vector3>();
         return float.IsFinite(value.X) && float.IsFinite(value.Y) && float.IsFinite(value.Z)
             ? value

@@ -23,5 +23,8 @@ public sealed class RoomStreamWriter
 
     public void Write(Vector3 value) => Values.Add(value);
 
+    /// <summary>A vector packed in small steps when it is within ±512, else in full; read it with <see cref="RoomStreamReader.ReadVector3"/>.</summary>
+    public void WritePacked(Vector3 value) => Values.Add(RoomPackedVector.TryPack(value, out RoomPackedVector packed) ? packed : value);
+
     public void Write(string value) => Values.Add(value);
 }

@@ -19,7 +19,13 @@ public sealed class RoomTransformSync : Component, IRoomStreamed
 
     // Playback runs at most this much faster or slower than real time while it catches up with the owner's clock.
     private const double ClockSlew = 0.1;
+
+    // A playback clock further than this from the owner's is set at once rather than eased.
+    private const double ClockJump = 0.25;
     private const int MaxSnapshots = 8;
+
+    // Longer than this without a send, even a moving object must have stopped: four sends lost in a row are rarer.
+    private const double QuietGap = 4.5 / RoomLimits.StreamsPerSecond;
 
     /// <summary>Whether the rotation travels.</summary>
     [Template] public bool syncRotation = true;
@@ -57,18 +63,24 @@ public sealed class RoomTransformSync : Component, IRoomStreamed
         bool position = Changed(ref sentPosition, Node.LocalPosition, ref positionRepeats, stream.Full);
         bool rotation = syncRotation && Changed(ref sentRotation, Node.LocalEulerAngles, ref rotationRepeats, stream.Full);
         bool scale = syncScale && Changed(ref sentScale, Node.LocalScale, ref scaleRepeats, stream.Full);
-        stream.Write((position ? PositionFlag : 0) | (rotation ? RotationFlag : 0) | (scale ? ScaleFlag : 0));
+        int flags = (position ? PositionFlag : 0) | (rotation ? RotationFlag : 0) | (scale ? ScaleFlag : 0);
+        if (flags == 0 && !stream.Full)
+        {
+            // Nothing moved lately: the view leaves this part out altogether.
+            return;
+        }
+        stream.Write(flags);
         if (position)
         {
-            stream.Write(sentPosition);
+            stream.WritePacked(sentPosition);
         }
         if (rotation)
         {
-            stream.Write(sentRotation);
+            stream.WritePacked(sentRotation);
         }
         if (scale)
         {
-            stream.Write(sentScale);
+            stream.WritePacked(sentScale);
         }
     }
 
@@ -103,8 +115,10 @@ public sealed class RoomTransformSync : Component, IRoomStreamed
             snapshots.Clear();
             return;
         }
+        // Far off (the first sends after a join may be old ones), the clock is set; near, it is eased.
         double slew = ClockSlew * Time.UnscaledDelta;
-        clockOffset += Math.Clamp(targetOffset - clockOffset, -slew, slew);
+        double gap = targetOffset - clockOffset;
+        clockOffset += Math.Abs(gap) > ClockJump ? gap : Math.Clamp(gap, -slew, slew);
         Show(Time.RealNow + clockOffset - PlaybackDelay);
     }
 
@@ -135,9 +149,10 @@ public sealed class RoomTransformSync : Component, IRoomStreamed
             snapshots.Clear();
             Place(snapshot.Position, snapshot.Rotation, snapshot.Scale);
         }
-        else if (snapshots.Count > 0 && snapshot.Time - snapshots[^1].Time > 1.5 / RoomLimits.StreamsPerSecond)
+        else if (snapshots.Count > 0 && snapshot.Time - snapshots[^1].Time > 1.5 / RoomLimits.StreamsPerSecond && WasStill(snapshot.Time))
         {
             // The owner sent nothing while the object stood still: it stood there until just before this send.
+            // (A gap after motion is a lost send instead, and the motion is blended across it.)
             Snapshot still = snapshots[^1];
             snapshots.Add(still with { Time = snapshot.Time - 1.0 / RoomLimits.StreamsPerSecond });
         }
@@ -148,6 +163,11 @@ public sealed class RoomTransformSync : Component, IRoomStreamed
             snapshots.RemoveRange(0, snapshots.Count - MaxSnapshots);
         }
     }
+
+    // Still when its last two placements agree, or when nothing came for longer than a few lost sends explain.
+    private bool WasStill(double nextTime) =>
+        nextTime - snapshots[^1].Time > QuietGap
+        || (snapshots.Count > 1 && snapshots[^1].Position == snapshots[^2].Position && snapshots[^1].Scale == snapshots[^2].Scale);
 
     private void Show(double at)
     {

@@ -12,8 +12,11 @@ public sealed class RoomView : Component
     /// <summary>The id of a scene's own networked object; 0 on templates for network creation.</summary>
     [Template] public int sceneViewId;
 
-    /// <summary>How the stream travels; an input stream switches to unreliable once it binds.</summary>
-    [Template] public RoomDelivery delivery = RoomDelivery.Reliable;
+    /// <summary>How the stream travels: unreliable suits what moves all the time; reliable, a stream where every change counts.</summary>
+    [Template] public RoomDelivery delivery = RoomDelivery.Unreliable;
+
+    /// <summary>The stream goes to the master client only: for input that only the master acts on.</summary>
+    [Template] public bool streamToMaster;
 
     private readonly List<IRoomStreamed> streamed = [];
     private RoomPeer? peer;
@@ -82,6 +85,11 @@ public sealed class RoomView : Component
     }
 
     internal double LastKeyframeAt { get; set; } = double.NegativeInfinity;
+
+    internal double LastChangeAt { get; set; } = double.NegativeInfinity;
+
+    // Whose stream was read last; each writer has a clock of its own.
+    internal int LastReadFrom { get; set; }
 
     protected internal override void Awake()
     {

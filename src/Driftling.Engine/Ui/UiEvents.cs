@@ -17,6 +17,9 @@ public sealed class UiEvents : SceneSystem, ISceneSystemFactory<UiEvents>
 
     private readonly List<Canvas> canvases = [];
     private readonly Dictionary<int, UiPointer> pointers = [];
+
+    // Pointers whose press on a control ended this frame; the fingers among them are already forgotten.
+    private readonly HashSet<int> releasedFromUi = [];
     private IKeyboardFocus? focus;
 
     private UiEvents(Scene scene)
@@ -48,6 +51,9 @@ public sealed class UiEvents : SceneSystem, ISceneSystemFactory<UiEvents>
     /// <summary>True while the pointer's current press began on a control, so game steering should ignore it.</summary>
     public bool PressStartedOnUi(int pointerId) => pointers.TryGetValue(pointerId, out UiPointer? p) && p.Pressed && p.PressHit is not null;
 
+    /// <summary>True when the pointer's press, which began on a control, ended this frame: its release belongs to that control too.</summary>
+    public bool ReleasedFromUi(int pointerId) => releasedFromUi.Contains(pointerId);
+
     /// <summary>Gives the keyboard to a control, or takes it away.</summary>
     public void SetFocus(IKeyboardFocus? control)
     {
@@ -64,6 +70,7 @@ public sealed class UiEvents : SceneSystem, ISceneSystemFactory<UiEvents>
     protected internal override void OnInput()
     {
         Input input = Scene.Runtime.Input;
+        releasedFromUi.Clear();
         foreach (Canvas c in canvases.ToArray())
         {
             if (c.IsActiveAndEnabled)
@@ -176,6 +183,10 @@ public sealed class UiEvents : SceneSystem, ISceneSystemFactory<UiEvents>
         p.Delta = position - p.Position;
         p.Position = position;
         p.Pressed = false;
+        if (p.PressHit is not null)
+        {
+            releasedFromUi.Add(id);
+        }
         p.Hit = Raycast(position, out _);
         if (p.PressTarget is not null && Alive(p.PressTarget))
         {

@@ -111,6 +111,12 @@ public static class StoredKeys
 
     public static string GrazerLevel(int slot) => ForSlot("travoedLevel.", slot);
 
+    /// <summary>Kills over the whole install; no slot.</summary>
+    public const string KillTally = "ubiystva";
+
+    /// <summary>Bites over the whole install; no slot.</summary>
+    public const string BiteTally = "ukusi";
+
     // A planet visit record: which planet sits at which orbit position of a star system, and when the player
     // last left for it. "Planet" is here a prefix, not the slot key: "Planet12.System3", "Planet14.Year".
 

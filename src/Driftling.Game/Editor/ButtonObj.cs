@@ -105,6 +105,7 @@ public sealed class ButtonObj : Component
         copy.SetParent(Node, keepWorld: true);
         ResetPose();
         FitInside(copy);
+        Unsmoothed(copy);
         // Stripped at once, before its first step: a copy on a button is a picture, never a part.
         copy.GetComponent<BoxCollider3D>()?.RemoveNow();
         part?.RemoveNow();
@@ -125,6 +126,15 @@ public sealed class ButtonObj : Component
             sv.SmenaMater(part.textureNum[k - 1], k);
         }
         sv.obj = shown;
+    }
+
+    // A button's picture is small: smoothing its edges would cost a pass over every corner of the wheel.
+    private static void Unsmoothed(Node copy)
+    {
+        foreach (MeshRenderer renderer in copy.GetComponentsInChildren<MeshRenderer>())
+        {
+            renderer.smoothEdges = false;
+        }
     }
 
     private void MakeSwatch()
@@ -148,6 +158,7 @@ public sealed class ButtonObj : Component
         copy.SetParent(Node, keepWorld: true);
         copy.LocalPosition = d;
         FitInside(copy);
+        Unsmoothed(copy);
     }
 
     private Material? SwatchMaterial()

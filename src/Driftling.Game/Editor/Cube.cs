@@ -7,8 +7,8 @@ namespace Driftling.Game.Editor;
 /// <summary>A catalogue part's record (price, abilities, texts, requirements, colours) and, on a placed copy, its editing state.</summary>
 /// <remarks>
 /// The record is set on the catalogue's editor template; a copy placed on the editor creature starts with the same
-/// values. Texts are picked by the stored language every time a part is enabled. The dragging, attaching and panel
-/// steps of a placed part belong to the editor and are not here yet.
+/// values. Texts are picked by the stored language every time a part is enabled. Dragging and attaching are in
+/// Cube.Drag, mirroring in Cube.Mirror, and the card's texts and gauges in Cube.Display.
 /// </remarks>
 public sealed partial class Cube : Component
 {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Driftling.Engine;
 using Driftling.Game.Play;
 
@@ -7,7 +8,8 @@ namespace Driftling.Game.Editor;
 /// <remarks>
 /// Part dragging, the shop preview, body shaping and the save all read these instead of the input, so that every
 /// editor component sees the same press and the same picked object. A press that begins and ends within one frame
-/// sets both flags. The ray is cast over the interface too: parts sit inside the editor's panels.
+/// sets both flags. The ray is cast over the interface's panels too, where the shop's preview stands, but not
+/// through a control: a press on a button belongs to the button alone.
 /// </remarks>
 public sealed class MouseButton : Component
 {
@@ -59,7 +61,13 @@ public sealed class MouseButton : Component
         {
             return;
         }
-        ray = camera.ScreenPointToRay(EditorPointer.Position(Input));
+        Vector2 screen = EditorPointer.Position(Input);
+        // A press on a button, slider or dialog is the interface's own: it must not also grab the part behind it.
+        if (Scene.Systems.Get<UiEvents>().Raycast(screen, out _) is { } control && control.Node.GetComponentInParent<Selectable>() is not null)
+        {
+            return;
+        }
+        ray = camera.ScreenPointToRay(screen);
         if (Scene.Systems.Get<Physics3DWorld>().Raycast(ray, float.PositiveInfinity, Physics3DWorld.DefaultLayers, out hit))
         {
             push = true;

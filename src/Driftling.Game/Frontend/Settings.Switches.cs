@@ -27,7 +27,7 @@ public sealed partial class Settings
         }
     }
 
-    /// <summary>Trails of every tail in the scene on or off, at twice the tail's beat.</summary>
+    /// <summary>Trails of every tail in the scene on or off; a tail's trail follows its beat by the tail's own rule.</summary>
     public void PartOn(bool partSt)
     {
         partOn = partSt;
@@ -35,7 +35,7 @@ public sealed partial class Settings
         {
             if (tail.enAnim && tail.part is { } trail)
             {
-                trail.emissionRate = partSt ? 2f * tail.GetAnimSpeed() : 0f;
+                trail.emissionRate = tail.TrailRate;
             }
         }
     }

@@ -74,6 +74,7 @@ public sealed class CreatureNetwork : Component, IRoomStreamed
             spec.isLocalPlayer = true;
             Glaz0.monstr = Node;
             LocalGamer.localGameObject = Node;
+            // The room's backdrop layers scroll against the local creature from now on, as a planet's do against its player.
             foreach (DecorMobContrl backdrop in Scene.FindComponents<DecorMobContrl>())
             {
                 backdrop.mob = Node;

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Driftling.Engine;
@@ -23,6 +24,9 @@ public sealed class LobbyMenu : Component
 
     /// <summary>An interstitial is asked for this often while the lobby shows.</summary>
     public const float AdPeriod = 120f;
+
+    private const int FadeAsks = 11;
+    private const float FadeAskPeriod = 0.1f;
 
     private static readonly string[] ConnectingText = ["Подключение к серверу", "Connecting to the server"];
     private static readonly string[] FailedText = ["Ошибка! Проверьте свое Интернет-соединение.", "Error! Check your Internet connection."];
@@ -128,10 +132,10 @@ public sealed class LobbyMenu : Component
         }
     }
 
-    /// <summary>The retry: connects again and waits another 10 s.</summary>
+    /// <summary>The retry: connects again and waits another 10 s; an attempt that still hangs is dropped for the new one.</summary>
     public void Connect()
     {
-        if (Room is not { State: RoomState.Offline } room)
+        if (Room is not { State: RoomState.Offline or RoomState.Connecting } room)
         {
             return;
         }
@@ -162,6 +166,19 @@ public sealed class LobbyMenu : Component
     }
 
     public void Leave() => Room?.LeaveRoom();
+
+    /// <summary>Asks to leave the room at once and then every 0.1 s, eleven asks in all, for a way out that must not hang on one lost request.</summary>
+    public IEnumerator Fade()
+    {
+        for (int ask = 1; ask <= FadeAsks; ask++)
+        {
+            Room?.LeaveRoom();
+            if (ask < FadeAsks)
+            {
+                yield return Wait.Seconds(FadeAskPeriod);
+            }
+        }
+    }
 
     /// <summary>Rebuilds the room list: one row per room that has a free place, stacked down from the template.</summary>
     public void Refresh(IReadOnlyList<RoomInfo> rooms)

@@ -3,7 +3,11 @@ using Driftling.Engine;
 namespace Driftling.Game.Online;
 
 /// <summary>Marks the local player's side of an online room; its static reference to the local creature is the test for online play.</summary>
-/// <remarks>This is the part of the class that exists so far; the ability buttons' forwarding comes with the online room.</remarks>
+/// <remarks>
+/// A node that carries the component forwards ability presses to the local creature's controllers (see
+/// AbilityController.On); the room scene binds its buttons to the creature's own controllers instead, whose presses
+/// go to the master client as requests.
+/// </remarks>
 public sealed class LocalGamer : Component
 {
     /// <summary>The local player's creature in an online room; none in single play.</summary>

@@ -9,9 +9,6 @@ public static class RoomObjects
     /// <summary>The ping text.</summary>
     public const string Ping = "TextTest";
 
-    /// <summary>The backdrop that follows the local creature.</summary>
-    public const string Backdrop = "PlaneMove";
-
     /// <summary>The camera that takes the local creature's portrait, and the image that shows it.</summary>
     public const string PortraitCamera = "CameraRend";
     public const string PortraitImage = "RawImageTe";

@@ -3,6 +3,7 @@ using System.Numerics;
 using Driftling.Engine;
 using Driftling.Game.Body;
 using Driftling.Game.Common;
+using Driftling.Game.Online;
 using Driftling.Game.Play.Feedback;
 using Driftling.Game.World.Runner;
 
@@ -170,7 +171,7 @@ public sealed partial class Specifications
         {
             if (Room is { IsMasterClient: true } room)
             {
-                room.Create("Blood", p, color.R, color.G, color.B, true, at, Node.LocalScale);
+                room.Create(RoomObjects.Blood, p, color.R, color.G, color.B, true, at, Node.LocalScale);
             }
             return;
         }
@@ -233,10 +234,10 @@ public sealed partial class Specifications
             foreach (Vector3 spot in MeatSpots())
             {
                 Vector3 size = Node.LocalScale * MeatShare;
-                if (room.CreateRoomObject("Miaso", spot) is { } piece)
+                if (room.CreateRoomObject(RoomObjects.Meat, spot) is { } piece)
                 {
                     piece.LocalScale = size;
-                    room.CallAll(piece, "MSc0", true, size);
+                    room.CallAll(piece, nameof(MyasoNet.MSc0), true, size);
                 }
             }
         }

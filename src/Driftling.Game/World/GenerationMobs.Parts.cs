@@ -1,3 +1,4 @@
+using System.Globalization;
 using Driftling.Engine;
 using Driftling.Game.Body;
 using Driftling.Game.Play.Parts;
@@ -22,6 +23,9 @@ public sealed partial class GenerationMobs
     private const int UpgradePasses = 30;
     private const int RunnerJaw = 3;
     private const int RunnerJawLevel = 2;
+
+    /// <summary>The runner course's diagnostics label.</summary>
+    public const string NoRoomLabel = "TextTest2";
 
     /// <summary>Eyes placed on the bot so far.</summary>
     public int numGlaz;
@@ -85,6 +89,10 @@ public sealed partial class GenerationMobs
                 move.hishnik = true;
             }
         }
+        else if (runner)
+        {
+            ReportNoRoom(0);
+        }
         int row = 1;
 
         // The opening eye, on the face.
@@ -98,6 +106,10 @@ public sealed partial class GenerationMobs
             numGlaz++;
             Keep(row++, pair);
         }
+        else if (runner)
+        {
+            ReportNoRoom(1);
+        }
 
         // The opening tail.
         ch = GetChast(hvosti);
@@ -108,6 +120,10 @@ public sealed partial class GenerationMobs
         if (pair[0] is not null)
         {
             Keep(row++, pair);
+        }
+        else if (runner)
+        {
+            ReportNoRoom(2);
         }
 
         for (int k = -1; dnk >= 1;)
@@ -129,6 +145,15 @@ public sealed partial class GenerationMobs
         }
         TableRowsUsed = row;
         Upgrade(row);
+    }
+
+    // The runner course's diagnostics label names the opening part (0 jaw, 1 eye, 2 tail) that found no room on the chaser.
+    private void ReportNoRoom(int opening)
+    {
+        if (Scene.Find(NoRoomLabel)?.GetComponent<UiText>() is { } label)
+        {
+            label.Text = "Ошибка " + opening.ToString(CultureInfo.InvariantCulture) + "! " + id.ToString(CultureInfo.InvariantCulture);
+        }
     }
 
     private void Keep(int row, Node?[] pair)

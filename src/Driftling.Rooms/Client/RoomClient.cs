@@ -35,6 +35,12 @@ public sealed class RoomClient : IDisposable
     /// <summary>The round trip to the server in milliseconds.</summary>
     public int PingMs => server?.RoundTripTime ?? 0;
 
+    /// <summary>The largest message that can travel unreliably, in one packet.</summary>
+    public int MaxUnreliableBytes => server?.GetMaxSinglePacketSize(DeliveryMethod.Unreliable) ?? MinimumPacketBytes;
+
+    // What every network carries in one packet, before the transport has learned more.
+    private const int MinimumPacketBytes = 480;
+
     /// <summary>Bytes received so far, transport headers included.</summary>
     public long BytesReceived => manager.Statistics.BytesReceived;
 
@@ -72,7 +78,7 @@ public sealed class RoomClient : IDisposable
     {
         if (IsConnected)
         {
-            server!.Send(message, reliable ? DeliveryMethod.ReliableOrdered : DeliveryMethod.Sequenced);
+            server!.Send(message, reliable ? DeliveryMethod.ReliableOrdered : DeliveryMethod.Unreliable);
             if (!manual)
             {
                 // Out now, rather than at the transport's next tick some milliseconds on.
@@ -81,7 +87,7 @@ public sealed class RoomClient : IDisposable
         }
     }
 
-    /// <summary>For a manual client: sends what is waiting, repeats what was lost, keeps the connection alive.</summary>
+    /// <summary>For a manual client, after each poll: sends what is waiting, repeats what was lost, keeps the connection alive.</summary>
     public void Flush()
     {
         if (manual && manager.IsRunning)
@@ -96,7 +102,6 @@ public sealed class RoomClient : IDisposable
     {
         arrived.Clear();
         manager.PollEvents();
-        Flush();
         into.AddRange(arrived);
         return lostReason;
     }
@@ -112,6 +117,16 @@ public sealed class RoomClient : IDisposable
     }
 
     public void Dispose() => Disconnect();
+
+    /// <summary>Goes silent without a word to the server, as a machine that loses its network or crashes.</summary>
+    internal void Vanish()
+    {
+        if (manager.IsRunning)
+        {
+            manager.Stop(sendDisconnectMessages: false);
+        }
+        connected = false;
+    }
 
     private static string Describe(DisconnectInfo info)
     {

@@ -106,7 +106,8 @@ internal sealed class ServerRoom(string version, string name, int maxPlayers, Se
         WireKind.Create => TakeCreate(from, ref message),
         WireKind.Remove => TakeRemove(from, ref message),
         WireKind.Call => TakeCall(from, ref message),
-        WireKind.Streams => TakeStreams(from, ref message, delivery),
+        WireKind.Streams => TakeStreams(from, ref message, delivery, toMaster: false),
+        WireKind.StreamsToMaster => TakeStreams(from, ref message, delivery, toMaster: true),
         WireKind.Ownership => TakeOwnership(ref message),
         WireKind.SetMaster => TakeSetMaster(from, ref message),
         _ => false,
@@ -187,7 +188,7 @@ internal sealed class ServerRoom(string version, string name, int maxPlayers, Se
         return true;
     }
 
-    private bool TakeStreams(ServerPeer from, ref WireReader message, DeliveryMethod delivery)
+    private bool TakeStreams(ServerPeer from, ref WireReader message, DeliveryMethod delivery, bool toMaster)
     {
         double time = message.Double();
         int count = message.Count(WireLimits.MaxStreamEntries);
@@ -201,7 +202,10 @@ internal sealed class ServerRoom(string version, string name, int maxPlayers, Se
             {
                 byte[] entry = message.Since(start).ToArray();
                 taken.Add(entry);
-                lastStreams[viewId] = (time, entry);
+                if (!toMaster)
+                {
+                    lastStreams[viewId] = (time, entry);
+                }
             }
         }
         message.Finish();
@@ -211,7 +215,17 @@ internal sealed class ServerRoom(string version, string name, int maxPlayers, Se
         }
         writer.Begin(WireKind.Streams).Int(from.PlayerId).Double(time).Count(taken.Count);
         taken.ForEach(e => writer.Raw(e));
-        Others(from, writer.Span, delivery);
+        if (toMaster)
+        {
+            if (Members.Find(m => m.PlayerId == MasterId) is { } master && master != from)
+            {
+                master.Send(writer.Span, delivery);
+            }
+        }
+        else
+        {
+            Others(from, writer.Span, delivery);
+        }
         return taken.Count == count;
     }
 
@@ -275,7 +289,9 @@ internal sealed class ServerRoom(string version, string name, int maxPlayers, Se
         {
             if (member != from)
             {
-                member.Send(message, delivery);
+                // An unreliable send that the stamp made too long for one packet goes reliably instead.
+                bool fits = delivery == DeliveryMethod.ReliableOrdered || message.Length <= member.Connection.GetMaxSinglePacketSize(delivery);
+                member.Send(message, fits ? delivery : DeliveryMethod.ReliableOrdered);
             }
         }
     }

@@ -50,6 +50,7 @@ internal sealed class LoopbackPeers
     {
         for (int i = 0; i < count; i++)
         {
+            Hub.Clock += 1.0 / 60;
             foreach (TestWorld world in Worlds)
             {
                 world.Frames();

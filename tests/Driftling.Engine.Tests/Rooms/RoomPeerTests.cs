@@ -164,6 +164,16 @@ public sealed class RoomPeerTests
         room.Worlds.ForEach(w => w.RunFor(0.3));
         room.Frames();
         Assert.All(room.Copies(viewId), c => Assert.Equal(11, c!.Streamed));
+
+        // Input that only the master acts on goes to the master alone.
+        Node input = room[2].Create("Probe", Vector3.Zero)!;
+        input.GetComponent<RoomView>()!.streamToMaster = true;
+        int inputId = input.GetComponent<RoomView>()!.ViewId;
+        room.Frames();
+        input.GetComponent<Probe>()!.Streamed = 3;
+        room.Worlds.ForEach(w => w.RunFor(0.3));
+        room.Frames();
+        Assert.Equal([3f, 0f, 3f], room.Copies(inputId).Select(c => c!.Streamed));
     }
 
     [Fact]
@@ -224,6 +234,40 @@ public sealed class RoomPeerTests
         room.Frames();
         Assert.Equal(3, theirs.Streamed);
         Assert.Equal(new Vector3(2, 2, 1), swimmers[1].LocalScale);
-        Assert.Equal(swimmers[0].Position, swimmers[1].Position);
+        Assert.Equal(swimmers[0].Position.X, swimmers[1].Position.X, 4);
+    }
+
+    [Fact]
+    public void Over150MsAnd5PercentLossTheFarCopySwimsSteadily()
+    {
+        var room = new LoopbackPeers(2).InOneRoom();
+        room.Hub.Conditions = new LoopbackConditions(OneWaySeconds: 0.075, LossChance: 0.05);
+        var swimmers = room.Worlds.Select(w =>
+        {
+            Node node = w.Scene.Create("Swimmer");
+            node.AddComponent(new RoomView { sceneViewId = 42 });
+            node.AddComponent<RoomTransformSync>();
+            return node;
+        }).ToList();
+        const float speed = 2;
+        var lags = new List<float>();
+        float last = 0;
+        for (int frame = 0; frame < 600; frame++)
+        {
+            float x = frame * speed / 60;
+            swimmers[0].Position = new Vector3(x, 0, 0);
+            room.Frames(1);
+            float far = swimmers[1].Position.X;
+            if (frame > 60)
+            {
+                Assert.True(far > last, $"frame {frame}: the far copy stood or swam back");
+                lags.Add(x - far);
+            }
+            last = far;
+        }
+        // Always about the same way behind: two sends plus the trip, with no jerk when a send is lost.
+        float typical = lags.Order().ElementAt(lags.Count / 2);
+        Assert.InRange(typical, 0.4f, 0.7f);
+        Assert.All(lags, lag => Assert.InRange(lag, typical - 0.05f, typical + 0.05f));
     }
 }

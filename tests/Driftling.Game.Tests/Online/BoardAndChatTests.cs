@@ -63,4 +63,22 @@ public sealed class BoardAndChatTests
         Assert.Equal(RoomChat.KeptLines, lines.Length);
         Assert.Equal(("line 2", "line 16"), (lines[0], lines[^1]));
     }
+
+    [Fact]
+    public void The_chat_toggle_slides_the_panel_between_its_places_and_says_what_it_will_do()
+    {
+        Node panel = Scene.Create("Panel");
+        Node shown = Scene.Create("On");
+        Node hidden = Scene.Create("Off");
+        hidden.LocalPosition = new System.Numerics.Vector3(900, 0, 0);
+        UiText label = Scene.Create("Label").AddComponent<UiText>();
+        var view = new ChatView { tr = panel, trOn = shown, trOff = hidden, t = label };
+        Scene.Create("Toggle").AddComponent(view);
+
+        view.Chat();
+        Assert.Equal((hidden.LocalPosition, true, "Показать чат"), (panel.LocalPosition, view.off, label.Text));
+        runtime.Store.SetInt(Driftling.Game.Common.StoredKeys.Localization, 1);
+        view.Chat();
+        Assert.Equal((shown.LocalPosition, false, "Hide Chat"), (panel.LocalPosition, view.off, label.Text));
+    }
 }

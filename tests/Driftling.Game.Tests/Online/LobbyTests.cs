@@ -26,6 +26,21 @@ public sealed class LobbyTests
     }
 
     [Fact]
+    public void A_connection_that_never_answers_can_be_retried()
+    {
+        var room = new RoomPeers();
+        room.Hub.Conditions = new LoopbackConditions(OneWaySeconds: 1e9, LossChance: 0, JitterSeconds: 0);
+        RoomPeers.Peer peer = room.Add("Anna");
+        room.Frames(11 * 60);
+        Assert.Equal(RoomState.Connecting, peer.Room.State);
+        Assert.True(peer.Lobby.rep!.ActiveSelf);
+
+        room.Hub.Conditions = null;
+        room.Act(peer, peer.Lobby.Connect);
+        room.WaitUntil(() => peer.Room.State == RoomState.InLobby, "the lobby after the retry");
+    }
+
+    [Fact]
     public void Leaving_a_room_reloads_the_scene_at_a_connected_lobby()
     {
         var room = new RoomPeers();
@@ -38,5 +53,20 @@ public sealed class LobbyTests
         room.WaitUntil(() => peer.Scene != before && peer.Scene.Find(RoomLobbyView.MenuName) is not null, "the lobby of a fresh scene");
         Assert.Equal(RoomState.InLobby, peer.Room.State);
         room.WaitUntil(() => room[1].Creatures.Count == 1, "the other player to see the leaver's creature go");
+    }
+
+    [Fact]
+    public void The_pause_menus_way_out_leaves_the_room_and_goes_offline()
+    {
+        var room = new RoomPeers();
+        RoomPeers.Peer peer = room.Add("Anna");
+        room.Add("Борис");
+        room.InOneRoom();
+
+        room.Act(peer, () => RoomPause.Open(peer.Scene));
+        room.Act(peer, () => peer.Scene.Find(RoomPause.MenuName)!.GetComponent<Button>()!.onClick.Invoke());
+        room.WaitUntil(() => peer.Scene.BuildIndex == Driftling.Game.Common.SceneIndex.MainMenu, "the main menu");
+        Assert.Null(peer.Runtime.GetService<IRoom>());
+        room.WaitUntil(() => room[1].Creatures.Count == 1, "the other player to see the creature go");
     }
 }

@@ -2,12 +2,16 @@ using System.Numerics;
 using Driftling.Engine;
 using Driftling.Game.Online;
 using Driftling.Game.Play;
+using Driftling.Game.Play.Parts;
 
 namespace Driftling.Game.Tests.Online;
 
 /// <summary>Whole games meeting in one room: bodies, food, hit points, deaths, late joiners, a departing master, chat.</summary>
 public sealed class RoomPlayTests
 {
+    /// <summary>Placements travel to a sixty-fourth of a unit; copies agree to within about that.</summary>
+    private const float PlacementStep = 1f / 48f;
+
     private static RoomPeers ThreeInARoom()
     {
         var room = new RoomPeers();
@@ -36,14 +40,15 @@ public sealed class RoomPlayTests
         }
         Assert.Equal(["Anna", "Chen", "Борис"], first.Values.Select(static c => c.nameNet).Order(StringComparer.Ordinal));
 
-        // Grass is placed at random by each game, then every game shows where the master has it.
+        // Grass is placed at random by each game, then every game shows where the master has it (placements travel
+        // to a sixty-fourth of a unit).
         foreach (TravaNetwork grass in room[0].Scene.FindComponents<TravaNetwork>())
         {
             int id = grass.GetComponent<RoomView>()!.ViewId;
             foreach (RoomPeers.Peer peer in room.Peers.Skip(1))
             {
                 Vector3 there = peer.Room.FindView(id)!.Node.Position;
-                Assert.True(Vector3.Distance(grass.Node.Position, there) < 0.01f, $"grass {id}: {grass.Node.Position} and {there}");
+                Assert.True(Vector3.Distance(grass.Node.Position, there) < PlacementStep, $"grass {id}: {grass.Node.Position} and {there}");
             }
         }
 
@@ -51,6 +56,24 @@ public sealed class RoomPlayTests
         room.Act(room[0], () => victim.Damage(3f));
         room.Frames(30);
         Assert.All(room.Peers, peer => Assert.Equal(victim.maxHp - 3f, peer.Creatures[victim.Name].curHp));
+    }
+
+    [Fact]
+    public void Every_creatures_eyes_are_stepped_and_sleep_by_the_local_creature()
+    {
+        var room = new RoomPeers();
+        room.Add("Anna");
+        room.Add("Борис");
+        room.InOneRoom();
+        room.Frames(30);
+        foreach (RoomPeers.Peer peer in room.Peers)
+        {
+            room.Act(peer, () =>
+            {
+                Assert.Same(peer.Mine!.Node, Glaz0.monstr);
+                Assert.All(peer.Creatures.Values, c => Assert.True(c.GetComponent<Glaz0>()!.init, $"{c.Name}'s eyes are not stepped"));
+            });
+        }
     }
 
     [Fact]
@@ -72,7 +95,7 @@ public sealed class RoomPlayTests
     }
 
     [Fact]
-    public void A_killed_creature_leaves_a_puff_and_meat_everywhere_and_comes_back_whole()
+    public void A_killed_creature_leaves_a_puff_and_meat_everywhere_even_for_a_late_joiner_and_comes_back_whole()
     {
         RoomPeers room = ThreeInARoom();
         Specifications victim = room[0].Creatures.Values.First(static c => c.nameNet == "Борис");
@@ -85,6 +108,10 @@ public sealed class RoomPlayTests
         });
 
         room.Frames(150);
+        // A player who comes after the death gets the meat at its size from the buffered calls.
+        room.Join(room.Add("Dana"));
+        room.WaitUntil(() => room.Peers[^1].Scene.FindComponents<MyasoNet>().Count == 3, "the late joiner's meat");
+        room.Frames(30);
         foreach (RoomPeers.Peer peer in room.Peers)
         {
             List<MyasoNet> meat = peer.Scene.FindComponents<MyasoNet>();
@@ -150,8 +177,8 @@ public sealed class RoomPlayTests
         Assert.Equal(grazer.dnk, onOther.dnk);
         Assert.Equal(grazer.maxDnk, onOther.maxDnk);
         Vector3 there = room[1].Room.FindView(id)!.Node.Position;
-        Assert.True(Vector3.Distance(grass.Node.Position, there) < 0.01f, $"grass at {grass.Node.Position} and {there}");
-        Assert.Equal(TravaNetwork.FreshScale.X, room[1].Room.FindView(id)!.Node.LocalScale.X, 3);
+        Assert.True(Vector3.Distance(grass.Node.Position, there) < PlacementStep, $"grass at {grass.Node.Position} and {there}");
+        Assert.InRange(room[1].Room.FindView(id)!.Node.LocalScale.X, TravaNetwork.FreshScale.X - PlacementStep, TravaNetwork.FreshScale.X + PlacementStep);
     }
 
     [Fact]

@@ -67,4 +67,31 @@ public sealed class FeedbackTests
             Assert.Equal(0f, sound.Samples[^1]);
         }
     }
+
+    [Fact]
+    public void The_bar_follows_its_backgrounds_alpha_and_goes_once_nearly_faded_out()
+    {
+        var world = new LifeWorld();
+        Node holder = world.Runtime.Scene.Create("Bar");
+        SpriteRenderer back = holder.AddComponent<SpriteRenderer>();
+        TextLabel label = holder.AddComponent<TextLabel>();
+        Node fill = world.Runtime.Scene.Create("Fill");
+        fill.SetParent(holder);
+        SpriteRenderer front = fill.AddComponent<SpriteRenderer>();
+        HpS bar = holder.AddComponent<HpS>();
+        bar.sprite1 = fill;
+        bar.sprite1r = front;
+        bar.text = label;
+        bar.On();
+
+        back.color = back.color.WithAlpha(0.5f);
+        bar.Update0100();
+        Assert.Equal(0.5f, front.color.A);
+        Assert.Equal(0.5f, label.color.A);
+        Assert.True(back.Enabled && front.Enabled && label.Enabled);
+
+        back.color = back.color.WithAlpha(HpS.HiddenBelowAlpha - 0.01f);
+        bar.Update0100();
+        Assert.False(back.Enabled || front.Enabled || label.Enabled);
+    }
 }

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Driftling.Content.Scenes;
+using Driftling.Content.Scenes.Front;
 using Driftling.Engine;
 using Driftling.Game.Common;
-using Driftling.Game.Frontend;
 using Driftling.Game.Play;
 using Driftling.Game.World;
 
@@ -84,7 +84,12 @@ public sealed class RespaunTests
         Specifications player = runtime.Scene.Find(Specifications.PlayerName)!.GetComponent<Specifications>()!;
         player.dnk = stay.dnk0 + 30f;
 
-        runtime.Scene.FindComponent<Bddg>()!.asddf();
+        // The pause menu's way to the editor: the camera zooms in to half its size as the stay fades out.
+        float size = Specifications.camSize0;
+        Node editorButton = runtime.Scene.FindComponents<Button>(includeInactive: true).Single(b => b.Node.Name == PausePanel.EditorName).Node;
+        editorButton.GetComponent<Button>()!.onClick.Invoke();
+        Assert.Equal(size * 0.5f, Specifications.camSize1);
+        Assert.True(stay.endPic);
         Frames(runtime, 600);
 
         Assert.True(stay.initBonus);

@@ -31,14 +31,17 @@ internal sealed class BenchCommand(int width, int height)
         driver.WaitForScene(SceneIndex.MainMenu);
         driver.Tap("English");
         driver.WaitUntil(() => driver.Scene.Find("LanguagePanel") is null, "the menu without the chooser");
+        Print("scene_load_ms_max", FrontBench.SlowestLoadMilliseconds(driver));
 
         Print("start_ms", StartBench.MedianMilliseconds());
+        FrontBench.BlurOn(driver);
         (FrameSample draw, FrameSample simulation) = Measure(driver, window);
         double layer = window.Renderer.MeasureLayerCost(driver.Runtime, MeasuredFrames);
         Print("layer_ms", layer);
         Print("menu_frame_ms_p50", Total(draw, simulation, 0.5));
         Print("menu_frame_ms_p99", Total(draw, simulation, 0.99));
         Print("menu_sim_ms_p50", simulation.Median);
+        ReportStages(window, "menu", driver.Frame);
         Print("bot_build_ms_max", BotBench.SlowestBuildMilliseconds());
 
         // The planet with its full population, at level 1 and again at level 10.
@@ -46,13 +49,14 @@ internal sealed class BenchCommand(int width, int height)
         PlanetPlay.WriteGrazer(driver.Runtime.Store, FirstPlanet);
         PlanetPlay.SkipFirstRun(driver.Runtime.Store);
         CreatureSlot.SelectPlanet(driver.Runtime.Store, FirstPlanet);
+        driver.Runtime.LoadScene(SceneIndex.MainMenu);
         play.EnterFromMenu();
         (draw, simulation) = Measure(driver, window, play);
         Print("planet_frame_ms_p50", Total(draw, simulation, 0.5));
         Print("planet_frame_ms_p99", Total(draw, simulation, 0.99));
         Print("sim_ms_p50", simulation.Median);
         Print("rss_mb", MemoryBench.ResidentMegabytes());
-        ReportStages(window, play);
+        ReportStages(window, "planet", play.Steer);
         play.Release();
         driver.Runtime.Store.SetInt(StoredKeys.Level(FirstPlanet), TopLevel);
         driver.Runtime.LoadScene(SceneIndex.Planet);
@@ -71,7 +75,7 @@ internal sealed class BenchCommand(int width, int height)
 
     /// <summary>Writes where the planet frame's drawing time goes, camera by camera and mesh by mesh, to the error stream.</summary>
     /// <remarks>Waiting for the card after each draw slows the frame, so this runs after the timed frames.</remarks>
-    private static void ReportStages(GameWindow window, PlanetPlay play)
+    private static void ReportStages(GameWindow window, string title, Action step)
     {
         FrameStages stages = window.Renderer.Stages;
         stages.Reset();
@@ -79,19 +83,18 @@ internal sealed class BenchCommand(int width, int height)
         window.Renderer.StagesPerMesh = true;
         for (int i = 0; i < StageFrames; i++)
         {
-            play.Steer();
+            step();
         }
         stages.Enabled = false;
         window.Renderer.StagesPerMesh = false;
         var rows = stages.Medians().OrderByDescending(m => m.TotalMs * m.Count).ToList();
-        Console.Error.WriteLine($"planet stages over {StageFrames} frames (median ms per frame it ran in, frames):");
+        Console.Error.WriteLine($"{title} stages over {StageFrames} frames (median ms per frame it ran in, frames):");
         foreach ((string stage, double issue, double total, int count) in rows)
         {
             Console.Error.WriteLine(FormattableString.Invariant($"  {stage,-56} {total,6:F3} (issue {issue,5:F3})  n={count}"));
         }
         stages.Reset();
     }
-
 
     private static (FrameSample Draw, FrameSample Simulation) Measure(PlayDriver driver, GameWindow window, PlanetPlay? play = null)
     {

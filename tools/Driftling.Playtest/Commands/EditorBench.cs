@@ -42,8 +42,31 @@ internal static class EditorBench
             draw.Add(window.Renderer.LastFrameMs);
             simulation.Add(driver.Runtime.LastSimulationMs);
         }
+        ReportStages(driver, window, hands, centre);
         hands.Release(hands.ScreenOf(centre));
+        Console.Error.WriteLine(FormattableString.Invariant($"editor drawing {draw.Median:F2} ms, simulation {simulation.Median:F2} ms"));
         return draw.Median + simulation.Median;
+    }
+
+    // Where the editor frame's drawing goes, to the error stream, after the timed frames.
+    private static void ReportStages(PlayDriver driver, GameWindow window, EditorPlay hands, Vector3 centre)
+    {
+        Desktop.Graphics.FrameStages stages = window.Renderer.Stages;
+        stages.Reset();
+        stages.Enabled = true;
+        window.Renderer.StagesPerMesh = true;
+        for (int i = 0; i < 60; i++)
+        {
+            driver.PointerMove(hands.ScreenOf(centre + new Vector3(0.5f * MathF.Cos(i * 0.08f), 0.7f * MathF.Sin(i * 0.08f), 0f)));
+        }
+        stages.Enabled = false;
+        window.Renderer.StagesPerMesh = false;
+        Console.Error.WriteLine("editor stages (median ms per frame it ran in, frames):");
+        foreach ((string stage, double issue, double total, int count) in stages.Medians().OrderByDescending(m => m.TotalMs * m.Count).Take(25))
+        {
+            Console.Error.WriteLine(FormattableString.Invariant($"  {stage,-56} {total,6:F3} (issue {issue,5:F3})  n={count}"));
+        }
+        stages.Reset();
     }
 
     // Twenty side parts down both flanks, each with its twin: forty copies searching for the skin.
@@ -63,7 +86,7 @@ internal static class EditorBench
                 Scale = new Vector3(PartScale),
                 Turn = 90f,
                 Level = 1,
-                Materials = [-1, -1, -1, -1],
+                Materials = [.. PartCatalogue.Data.Parts[side[n % side.Length] - 1].MaterialNum],
                 Mirrored = true,
             });
         }

@@ -14,6 +14,9 @@ internal sealed class EditorPlay(PlayDriver driver)
     /// <summary>The catalogue index of the first carnivore jaw.</summary>
     public static int FirstMouth() => PartCatalogue.Data.Parts.ToList().FindIndex(p => p.Kind == PartKind.CarnivoreJaw);
 
+    /// <summary>The catalogue index of the first side part that asks for this creature level.</summary>
+    public static int FirstOfLevel(int level) => PartCatalogue.Data.Parts.ToList().FindIndex(p => p.MonstrLevel == level && !p.Grad90);
+
     /// <summary>Opens the shop preview of a catalogue entry, as a part button of the wheel does.</summary>
     public void Preview(int entry)
     {
@@ -40,6 +43,18 @@ internal sealed class EditorPlay(PlayDriver driver)
             throw new PlaytestFailure("no flank to put a part on");
         }
         return ScreenOf(skin.Point + new Vector3(off, 0f, 0f));
+    }
+
+    /// <summary>A screen point just above the nose.</summary>
+    public Vector2 Nose(float off)
+    {
+        Node root = driver.Find(MonstrChange.ObjectName);
+        Vector3 from = root.Position + new Vector3(Cube.CentreX, 6f, 0f);
+        if (!driver.Scene.Systems.Get<Physics3DWorld>().Raycast(new Ray(from, -Vector3.UnitY), 20f, Cube.layerTrue, out RaycastHit3D skin))
+        {
+            throw new PlaytestFailure("no nose to put a part on");
+        }
+        return ScreenOf(skin.Point + new Vector3(0f, off, 0f));
     }
 
     /// <summary>Presses the preview and drags the new part to a point; lets go there unless told to hold on.</summary>

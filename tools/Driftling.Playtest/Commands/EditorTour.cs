@@ -60,6 +60,32 @@ internal sealed class EditorTour(PlayDriver driver, Action<string> stop)
         stop("editor-red");
         shop.Release(away);
         driver.Frames(60);
+        // Let go out of reach, the jaw waits beside the creature; the player puts it back on the flank.
+        shop.Grab(part);
+        shop.DragTo(flank);
+        shop.Release(flank);
+        driver.Frames(60);
+
+        // A part the creature's level does not allow yet: it is made, but cannot be bought; its card lists why.
+        shop.Preview(EditorPlay.FirstOfLevel(5));
+        shop.TakeFromPreview(shop.Nose(0.4f), out _);
+        driver.Frames(60);
+        driver.Tap(EditorCard.RequirementsName);
+        driver.Frames(20);
+        stop("editor-requirements");
+        driver.Tap(EditorDialogs.RequirementsBack);
+        driver.Frames(10);
+
+        // The save refuses while that part is on the creature; once it is gone, the creature swims off.
+        driver.Tap(EditorHud.SaveName);
+        driver.Frames(30);
+        stop("editor-refused");
+        driver.Tap(EditorCard.DeleteName);
+        driver.Frames(10);
+        driver.Tap(EditorHud.SaveName);
+        driver.Frames(25);
+        stop("editor-save");
+        driver.WaitForScene(SceneIndex.Planet);
 
     }
 }

@@ -16,8 +16,8 @@ internal sealed class HuntPlay(PlayDriver driver)
     private static readonly Vector2 StickPress = new(330, 260);
 
     /// <summary>The pointer ids of the finger on the stick and of a second finger on the screen.</summary>
-    private const int FirstFingerId = 0;
-    private const int SecondFingerId = 1;
+    private const int FirstFingerId = 1;
+    private const int SecondFingerId = 2;
     private const float Deflection = 150f;
 
     private bool held;
@@ -95,6 +95,17 @@ internal sealed class HuntPlay(PlayDriver driver)
         quarry = bots.Where(b => Distance(b.Node) < HuntRadius * scale).OrderBy(b => b.Hp()).FirstOrDefault()?.Node
             ?? bots.OrderBy(b => Distance(b.Node)).FirstOrDefault()?.Node;
         return quarry;
+    }
+
+    /// <summary>True when a living bot is within <paramref name="distance"/> of the player.</summary>
+    public bool PreyWithin(float distance)
+    {
+        if (Player is not { } player)
+        {
+            return false;
+        }
+        var at = new Vector2(player.Node.Position.X, player.Node.Position.Y);
+        return Scene.FindComponents<Specifications>().Any(b => Huntable(b.Node, player) && Vector2.Distance(at, new Vector2(b.Node.Position.X, b.Node.Position.Y)) < distance);
     }
 
     private static bool Huntable(Node n, Specifications player) =>

@@ -32,11 +32,12 @@ internal sealed class HuntTour(PlayDriver driver, Action<string> stop)
         driver.Frames(4);
         stop("planet-bite");
 
-        Press("ButtonRazriad", player.GetComponent<Razriad0>()!, play);
-        driver.Frames(3);
+        // The discharge is shown reaching a bot beside the hunter.
+        Press("ButtonRazriad", player.GetComponent<Razriad0>()!, play, () => play.PreyWithin(Razriad.Reach * player.Node.LocalScale.X));
+        driver.Frames(2);
         stop("planet-discharge");
 
-        Press("ButtonYad", player.GetComponent<Yad0>()!, play);
+        Press("ButtonYad", player.GetComponent<Yad0>()!, play, () => true);
         for (int i = 0; i < 50; i++)
         {
             play.Steer();
@@ -45,14 +46,15 @@ internal sealed class HuntTour(PlayDriver driver, Action<string> stop)
         play.Release();
     }
 
-    // Waits out the cooldown while steering, then taps the button with a second finger.
-    private void Press(string button, AbilityController controller, HuntPlay play)
+    // Waits, steering, until the ability is ready, the hunter alive and the moment right; then taps it with a second finger.
+    private void Press(string button, AbilityController controller, HuntPlay play, Func<bool> moment)
     {
+        Specifications player = play.Player!;
         driver.WaitUntil(() =>
         {
             play.Steer();
-            return controller.Ready;
-        }, $"{button} to be ready", 20f);
+            return controller.Ready && player.Hp() > 0f && !player.dis && moment();
+        }, $"{button} to be ready", 60f);
         play.SecondFinger(button);
         if (controller.Ready)
         {

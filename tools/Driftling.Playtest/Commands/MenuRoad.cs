@@ -10,6 +10,8 @@ internal sealed class MenuRoad(PlayDriver driver)
     /// <summary>Taps a bubble once it can take a tap: shown, its collider on, no zoom running.</summary>
     public void TapBubble(string name)
     {
+        // A scene that has just loaded starts its bubbles in its first frame.
+        driver.Frames(2);
         driver.WaitUntil(() =>
             driver.Scene.Find(name) is { } bubble
             && bubble.GetComponent<Engine.Collider2D>() is { Enabled: true }

@@ -31,8 +31,12 @@ internal sealed class RoomTour(PlayDriver driver, Action<string> stop)
         driver.Runtime.LoadScene(SceneIndex.Room);
         driver.WaitForScene(SceneIndex.Room);
         driver.WaitUntil(() => driver.Scene.Find(RoomLobbyView.MenuName) is not null, "the lobby", 20f);
-        driver.CloseInterstitial();
-        driver.Frames(20);
+        // The lobby asks for an interstitial on its first frame; it comes up a little later, and a player closes it.
+        for (int i = 0; i < 60; i++)
+        {
+            driver.CloseInterstitial();
+            driver.Frame();
+        }
         stop("room-lobby");
 
         using RoomCompanion other = RoomCompanion.Start(driver, WriteHunter);
@@ -44,7 +48,12 @@ internal sealed class RoomTour(PlayDriver driver, Action<string> stop)
             lobby.inputRoom!.Text = RoomName;
             lobby.CreateRoom();
         });
-        driver.WaitUntil(() => driver.Scene.Find(Row) is not null, "the room in the list", 20f);
+        driver.WaitUntil(() =>
+        {
+            // The lobby asks for an interstitial on its first frame; a player closes the card and waits on.
+            driver.CloseInterstitial();
+            return driver.Scene.Find(Row) is not null;
+        }, "the room in the list", 20f);
         driver.Frames(10);
         stop("room-list");
 
@@ -68,7 +77,7 @@ internal sealed class RoomTour(PlayDriver driver, Action<string> stop)
         driver.Tap(RoomObjects.ChatInput);
         driver.Runtime.Input.QueueText("Hi! Race you to the grass");
         driver.Frames(2);
-        driver.Tap(RoomHud.ChatSendName);
+        driver.Tap(RoomChatView.ChatSendName);
         driver.Frames(30);
         stop("room-chat");
 

@@ -19,12 +19,40 @@ internal sealed class RunnerTour(PlayDriver driver, Action<string> stop)
         }
     }
 
+    /// <summary>The menu's runner button and the start button of its message, as the menu names them.</summary>
+    private const string MenuRunnerButton = "RunnerButton";
+    private const string MenuRunnerPlay = "RunnerPlay";
+
+    // A player comes from the menu: its runner button opens a message whose button starts the run.
+    private void FromTheMenu()
+    {
+        if (driver.Scene.BuildIndex != SceneIndex.MainMenu)
+        {
+            driver.Runtime.LoadScene(SceneIndex.MainMenu);
+            driver.WaitForScene(SceneIndex.MainMenu);
+            driver.Frames(30);
+        }
+        if (driver.Scene.Find(MenuRunnerButton) is not null)
+        {
+            driver.Tap(MenuRunnerButton);
+            driver.Find(MenuRunnerPlay);
+            driver.Frames(20);
+            stop("runner-message");
+            driver.Tap(MenuRunnerPlay);
+        }
+        else
+        {
+            // A menu without the runner's button yet: the run starts as its button would start it.
+            CreatureSlot.Leave(driver.Runtime.Store, CreatureSlot.Runner);
+            driver.Runtime.LoadScene(SceneIndex.Runner);
+        }
+        driver.WaitForScene(SceneIndex.Runner, 20f);
+    }
+
     public void Run()
     {
         var play = new RunnerPlay(driver);
-        CreatureSlot.Leave(driver.Runtime.Store, CreatureSlot.Runner);
-        driver.Runtime.LoadScene(SceneIndex.Runner);
-        driver.WaitForScene(SceneIndex.Runner);
+        FromTheMenu();
         driver.Frames(20);
         stop("runner-opening");
         driver.WaitUntil(() => driver.Scene.Find(RunnerHud.StartImageName) is null, "the start image to fade", 5f);
@@ -103,5 +131,30 @@ internal sealed class RunnerTour(PlayDriver driver, Action<string> stop)
             return DisableBalki.score >= score + 2;
         }, "the run to go on after the extra life", 30f);
         stop("runner-goon");
+
+        // Caught again, the player goes to shape the runner creature in the editor, which opens at normal speed.
+        driver.WaitUntil(() =>
+        {
+            play.Idle();
+            return driver.Scene.Find(RunnerHud.PanelName) is not null;
+        }, "the game-over panel after the extra life", 90f);
+        CloseCardByClick();
+        driver.Tap(RunnerHud.EditorName);
+        driver.WaitForScene(SceneIndex.Editor, 20f);
+        driver.Frames(60);
+        // The editor may open with an interstitial, which holds time while it is up.
+        CloseCardByClick();
+        driver.Frames(30);
+        stop("runner-editor");
+        float scale = driver.Runtime.Time.Scale;
+        driver.WaitUntil(() => Game.Editor.Spauwn.Restored, "the runner creature's parts in the editor");
+        driver.Tap(Content.Scenes.Editor.EditorHud.SaveName);
+        driver.WaitUntil(() => driver.Scene.BuildIndex == SceneIndex.Runner, "the editor's save to swim back to the course", 20f);
+        driver.Frames(60);
+        stop("runner-back");
+        if (scale != 1f || CreatureSlot.Current(store) != CreatureSlot.Runner)
+        {
+            throw new PlaytestFailure($"the editor opened at speed {scale} on slot {CreatureSlot.Current(store)}");
+        }
     }
 }

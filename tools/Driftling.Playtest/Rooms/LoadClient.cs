@@ -66,6 +66,12 @@ internal sealed class LoadClient(int port, string room, bool opens, int index)
 
     public void Tick(double now)
     {
+        Act(now);
+        link.Flush();
+    }
+
+    private void Act(double now)
+    {
         inbox.Clear();
         link.Poll(inbox);
         foreach (RoomMessage message in inbox)
@@ -107,7 +113,6 @@ internal sealed class LoadClient(int port, string room, bool opens, int index)
             int grass = 1 + (int)(now * 7) % GrassItems;
             link.Send(new RoomMessage.Streams(now, [new RoomMessage.StreamEntry(grass, [Spot(now), Vector3.Zero, new Vector3(0.2f, 0.2f, 1)])], true, 0));
         }
-        link.Flush();
     }
 
     public void Stop() => link.Disconnect();

@@ -22,6 +22,7 @@ public static class EditorCard
     private const float CardHeight = 0.662f;
     private const float HeadWidth = 126f;
     private const float DishSide = 84f;
+    private const float SmallestName = 11f;
     private static readonly Vector2 SliderGroup = new(196, 112);
 
     /// <summary>Sizes allowed to a part, angles of its turn, lengths and widths of the body.</summary>
@@ -39,7 +40,10 @@ public static class EditorCard
 
         // The name and level at the top left, the preview's dish at the top right, then the abilities, the
         // description and the price down the card, and the buttons at its foot.
-        UiText name = Text(card, "Name", 19f, FontStyle.Bold, UiKit.Ink, new Vector2(Inset, -10), new Vector2(HeadWidth, 46), TextAnchor.MiddleLeft);
+        UiText name = Text(card, "Name", 19f, FontStyle.Bold, UiKit.Ink, new Vector2(Inset, -10), new Vector2(HeadWidth, 40), TextAnchor.MiddleLeft);
+        // A long name shrinks onto one line rather than break inside a word.
+        name.wrap = false;
+        name.minSize = SmallestName;
         UiText level = Text(card, "Level0", 13f, FontStyle.SemiBold, UiKit.Aqua, new Vector2(Inset, -58), new Vector2(HeadWidth, 18), TextAnchor.MiddleLeft);
         UiText abilities = Text(card, EditorLabels.CardAbilities, 13f, FontStyle.Regular, UiKit.Ink, new Vector2(Inset, -84), new Vector2(Size.X - 2 * Inset, 72), TextAnchor.UpperLeft);
         UiText description = Text(card, "Opisan", 12f, FontStyle.Regular, UiKit.Muted, new Vector2(Inset, -160), new Vector2(Size.X - 2 * Inset, 52), TextAnchor.UpperLeft);
@@ -56,7 +60,7 @@ public static class EditorCard
         Button requirements = CardButton(card, RequirementsName, "TextTreb", russian ? "Условия" : "Requirements", UiKit.Amber, EditorPanelSpots.RequirementsShown);
         EditorPanelSpots.Move(upgrade.Node.Rect(), EditorPanelSpots.Hidden);
         EditorPanelSpots.Move(delete.Node.Rect(), EditorPanelSpots.Hidden);
-        requirements.Node.SetActive(false);
+        // The requirements button stays switched on here so that the card can find it; the first card it fills hides it.
 
         Node partSliders = UiKit.Panel(canvas, PartSliders, SliderGroup);
         partSliders.Rect().Place(new Vector2(0, 0.5f), new Vector2(Margin, -24), SliderGroup, new Vector2(0, 0.5f));

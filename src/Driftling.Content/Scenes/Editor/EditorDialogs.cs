@@ -66,6 +66,8 @@ public static class EditorDialogs
         Node dialog = UiKit.Group(holder, name, new Vector2(800, 450));
         dialog.Rect().Stretch(-200, -200, -200, -200);
         dialog.AddComponent<UiImage>().color = DimColour;
+        // The cover is a control of its own, so a press on it reaches nothing behind.
+        dialog.AddComponent<Button>();
         Node panel = UiKit.Panel(dialog, name + "Panel", DialogSize);
         panel.Rect().Place(new Vector2(0.5f, 0.5f), new Vector2(0, 10), DialogSize);
         title = UiKit.Label(panel, "Title", "", new Vector2(DialogSize.X - 30, 30), 22f, FontStyle.Bold);

@@ -185,7 +185,7 @@ public static class EditorWheels
     {
         Node bead = Node.CreateTemplate("Bead");
         Mesh mesh = ShapeBuilder.Of("swatch bead", Blob.Make(Vector3.Zero, new Vector3(1f, 1f, 0.75f)));
-        bead.AddComponent(new MeshRenderer { mesh = mesh, materials = [new Material("creature")] });
+        bead.AddComponent(new MeshRenderer { mesh = mesh, materials = [new Material("creature")], smoothEdges = false });
         return bead;
     }
 

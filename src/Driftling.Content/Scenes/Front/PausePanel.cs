@@ -15,7 +15,7 @@ public static class PausePanel
     public const string ReplayName = "TutorialReplay";
     public const string VideoName = "ShowVideo";
 
-    private static readonly Vector2 Size = new(380, 410);
+    private static readonly Vector2 Size = new(380, 384);
     private const float ButtonWidth = 250f;
     private const float ButtonHeight = 40f;
     private const float ButtonStep = 46f;
@@ -45,9 +45,9 @@ public static class PausePanel
 
         // At the panel's foot: the video that takes the banners away, hidden once they are gone.
         Node offer = UiKit.Group(panel, VideoName, new Vector2(Size.X - 32, 70));
-        offer.Rect().Place(new Vector2(0.5f, 0f), new Vector2(0, 14), new Vector2(Size.X - 32, 70), new Vector2(0.5f, 0f));
-        UiText offerText = UiKit.Label(offer, "AdsText", "", new Vector2(200, 62), 13f, FontStyle.Regular, TextAnchor.MiddleLeft, UiKit.Muted);
-        offerText.Node.Rect().Place(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(200, 62), new Vector2(0f, 0.5f));
+        offer.Rect().Place(new Vector2(0.5f, 0f), new Vector2(0, 10), new Vector2(Size.X - 32, 70), new Vector2(0.5f, 0f));
+        UiText offerText = UiKit.Label(offer, "AdsText", "", new Vector2(196, 66), 12f, FontStyle.Regular, TextAnchor.MiddleLeft, UiKit.Muted);
+        offerText.Node.Rect().Place(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(196, 66), new Vector2(0f, 0.5f));
         Button video = UiKit.Button(offer, "RemoveAds", "", new Vector2(140, 44), UiKit.Amber, UiIcon.Play);
         video.Node.Rect().Place(new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(140, 44), new Vector2(1f, 0.5f));
         offer.SetActive(false);

@@ -19,6 +19,12 @@ internal static class MenuWorld
 
     private const float TooltipZ = -4.4f;
 
+    /// <summary>The blur picture's distance in front of the cameras: behind the bubbles and the creatures.</summary>
+    private const float BlurImageDistance = 90f;
+
+    /// <summary>On the half-size picture this blurs as much as twice it would at full size, in one pass.</summary>
+    private const float BlurStrength = 1.4f;
+
     public sealed record Cameras(Camera Main, Camera Blur, ScreenBlur Effect, MenuBlurVeil Veil);
 
     /// <summary>The main camera draws the water, the creatures and the dimmed bubbles; the blur camera blurs all that; the front camera draws the rest sharp.</summary>
@@ -29,17 +35,28 @@ internal static class MenuWorld
         main.cullingMask = ~MenuLayers.FrontMask;
         main.farClip = 200f;
 
-        Node blurNode = scene.Create(MainMenu.BlurCameraName);
-        blurNode.Position = main.Node.Position;
+        Node blurNode = scene.Create(MainMenu.BlurCameraName, main.Node);
+        blurNode.LocalPosition = Vector3.Zero;
         Camera blur = blurNode.AddComponent<Camera>();
-        blur.cullingMask = 0;
-        blur.clear = CameraClear.Nothing;
-        blur.depth = 1f;
+        blur.cullingMask = ~MenuLayers.FrontMask;
+        blur.clear = CameraClear.Depth;
+        blur.background = main.background;
+        blur.depth = -1f;
+        blur.farClip = main.farClip;
         blur.orthographicSize = main.orthographicSize;
         blur.Enabled = false;
         ScreenBlur effect = blurNode.AddComponent<ScreenBlur>();
         effect.Enabled = false;
-        var veil = new MenuBlurVeil { blur = effect };
+
+        // The picture lies just inside the far end of the front camera's view, behind every bubble.
+        Node imageNode = scene.Create(MainMenu.BlurImageName, main.Node);
+        imageNode.Layer = MenuLayers.Front;
+        imageNode.LocalPosition = new Vector3(0, 0, BlurImageDistance);
+        var image = imageNode.AddComponent<SpriteRenderer>();
+        image.color = Color.White.WithAlpha(0f);
+        image.sortingOrder = -100;
+        image.Enabled = false;
+        var veil = new MenuBlurVeil { blur = effect, image = image, covered = main, painter = blur, fullStrength = BlurStrength };
         blurNode.AddComponent(veil);
 
         Node frontNode = scene.Create(FrontCameraName, main.Node);

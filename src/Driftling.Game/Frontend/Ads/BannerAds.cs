@@ -10,6 +10,7 @@ namespace Driftling.Game.Frontend.Ads;
 /// Scenes that show the banner keep their controls off the bottom <see cref="BannerHeight"/> units of its side:
 /// the left <see cref="BannerWidth"/> units in play, the middle ones in the runner.
 /// </remarks>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Naming", "CA1708", Justification = "The flag and the operation keep the game's own names: init and Init().")]
 public sealed class BannerAds : Component
 {
     public const string BannerName = "defaultBanner";
@@ -23,7 +24,7 @@ public sealed class BannerAds : Component
     public static bool remove { get; private set; }
 
     /// <summary>The service has been initialised.</summary>
-    public static bool initialised { get; private set; }
+    public static bool init { get; private set; }
 
     /// <summary>A wrapper object is already kept across scene loads.</summary>
     public static bool dontDestr { get; private set; }
@@ -35,7 +36,7 @@ public sealed class BannerAds : Component
     private static void ResetStatics()
     {
         remove = false;
-        initialised = false;
+        init = false;
         dontDestr = false;
         ad = null;
     }
@@ -51,7 +52,7 @@ public sealed class BannerAds : Component
         }
         Runtime.KeepAcrossScenes(Node);
         dontDestr = true;
-        if (initialised)
+        if (init)
         {
             return;
         }
@@ -64,13 +65,13 @@ public sealed class BannerAds : Component
         ad.InterstitialEvents += onInterstitialEvent;
         AdAccounts? ids = Runtime.GetService<AdAccounts>();
         ad.Initialise(ids?.BannerId ?? "", ids?.InterstitialId ?? "");
-        initialised = true;
+        init = true;
     }
 
     /// <summary>Shows a loaded interstitial now, or starts a load that shows it when it arrives (outside the runner).</summary>
     public static void ShowInt()
     {
-        if (!initialised || ad is null)
+        if (!init || ad is null)
         {
             return;
         }
@@ -87,7 +88,7 @@ public sealed class BannerAds : Component
     /// <summary>The runner's request: shows a loaded interstitial now and always starts loading the next.</summary>
     public static void ShowIntRunner()
     {
-        if (!initialised || ad is null)
+        if (!init || ad is null)
         {
             return;
         }
@@ -107,7 +108,7 @@ public sealed class BannerAds : Component
     /// <summary>Takes the banner away, once the service is initialised.</summary>
     public static void DontView()
     {
-        if (remove || !initialised || ad is null)
+        if (remove || !init || ad is null)
         {
             return;
         }

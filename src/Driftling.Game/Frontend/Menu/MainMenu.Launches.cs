@@ -69,6 +69,12 @@ public sealed partial class MainMenu
         {
             return;
         }
+        // The creature is built from the part catalogue, which the menu brings in a moment after it opens.
+        if (Scene.Find(Body.ChangeMaterial.CatalogueName) is null)
+        {
+            Invoke(RespObj, PreviewDelay);
+            return;
+        }
         Node copy = Scene.Copy(obj0);
         copy.Position = new Vector3(PreviewMadeX, PreviewParkedY, 0f);
         copy.Name = PreviewName;

@@ -93,9 +93,13 @@ public sealed partial class MainMenu : Component
     /// <summary>The menu's blur camera and its picture.</summary>
     public const string BlurCameraName = "CameraBlur", BlurImageName = "ImageBlur";
 
+    /// <summary>The blurred backdrop is drawn at this share of the screen's size.</summary>
+    public const float BlurScale = 0.5f;
+
     protected override void Start()
     {
         Ramki();
+        BlurTarget();
         BannerAds.DontView();
         ShowAds.Init();
         if (version is not null)
@@ -113,6 +117,24 @@ public sealed partial class MainMenu : Component
         vcell = trb1?.Position ?? Vector3.Zero;
         OnlineConnection.DisconnectTimeoutMs = OnlineConnection.MenuDisconnectTimeoutMs;
         CreatureSave.ResetOnline(Runtime.Store, partTypes, OnlineStartingDna);
+    }
+
+    /// <summary>The blur camera draws into a picture of half the screen's size, which the blur image shows.</summary>
+    public void BlurTarget()
+    {
+        if (Scene.Find(BlurCameraName)?.GetComponent<Camera>() is not { } camera)
+        {
+            return;
+        }
+        int width = Math.Max(1, (int)(Runtime.Platform.ScreenWidth * BlurScale));
+        int height = Math.Max(1, (int)(Runtime.Platform.ScreenHeight * BlurScale));
+        var texture = new RenderTexture(width, height) { Name = "Menu blur" };
+        camera.target = texture;
+        if (Scene.Find(BlurImageName)?.GetComponent<SpriteRenderer>() is { } image)
+        {
+            // Two units high, so a scale of the camera's size fills its view.
+            image.sprite = new Sprite(texture, pixelsPerUnit: height / 2f);
+        }
     }
 
     /// <summary>Puts the world markers on the screen's corners.</summary>

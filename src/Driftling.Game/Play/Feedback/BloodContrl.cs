@@ -43,7 +43,11 @@ public sealed class BloodContrl : Component
         yield return Wait.Seconds(LingerSeconds);
         if (multiplayer && Runtime.GetService<IRoom>() is { } room)
         {
-            room.Remove(Node);
+            // Only the master, which made the puff, takes it away; the other copies go with that removal.
+            if (room.IsMasterClient)
+            {
+                room.Remove(Node);
+            }
         }
         else
         {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Driftling.Engine;
 
 namespace Driftling.Game.Play.Feedback;
@@ -55,7 +56,7 @@ public sealed class DischargeFlash : Component
         }
         frame = (frame + 1) % frames.Length;
         bolts.sprite = frames[frame];
-        var euler = Node.LocalEulerAngles;
-        Node.LocalEulerAngles = euler with { Z = Runtime.Random.Range(0f, 360f) };
+        // A turn in the play plane only, whatever the organ the flash hangs on does: the bolts always face the camera.
+        Node.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, Runtime.Random.Range(0f, MathF.Tau));
     }
 }

@@ -66,6 +66,34 @@ public sealed class HpS : Component
         }
     }
 
+    /// <summary>Below this alpha of the background the whole bar is hidden.</summary>
+    public const float HiddenBelowAlpha = 0.1f;
+
+    /// <summary>Carries the background's alpha over to the fill and the label; a bar faded almost out is hidden.</summary>
+    public void Update0100()
+    {
+        SetUp();
+        if (sprite0r is null)
+        {
+            return;
+        }
+        float al = sprite0r.color.A;
+        if (sprite1r is not null)
+        {
+            sprite1r.color = sprite1r.color.WithAlpha(al);
+        }
+        if (text is not null)
+        {
+            text.color = text.color.WithAlpha(al);
+        }
+        if (al < HiddenBelowAlpha)
+        {
+            sprite0r.Enabled = false;
+            sprite1r?.Enabled = false;
+            text?.Enabled = false;
+        }
+    }
+
     private static void Show(SpriteRenderer? renderer)
     {
         if (renderer is not null)

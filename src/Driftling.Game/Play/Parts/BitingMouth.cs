@@ -343,13 +343,26 @@ public abstract partial class BitingMouth : Component
         }
         else if (grass.Exists())
         {
-            // Networked grass is recycled by its online side once that exists; until then every item is plain grass.
-            if (!grass.GetDelete() && rodSpec.isMonstr)
-            {
-                Statistic.Travoed();
-            }
-            grass.Destr();
+            EatGrass(grass);
         }
+    }
+
+    // Networked grass is never removed: the master puts it back fresh somewhere else on every peer. It leaves the
+    // zones before their exits are reported, so it must not be taken again as the next target.
+    private void EatGrass(Trava grass)
+    {
+        if (grass.travaNet is { } net)
+        {
+            enterT1.Remove(grass);
+            enterT2.Remove(grass);
+            net.DestroyTrava();
+            return;
+        }
+        if (!grass.GetDelete() && rodSpec is { isMonstr: true })
+        {
+            Statistic.Travoed();
+        }
+        grass.Destr();
     }
 
     /// <summary>Called every frame while food is in the mouth.</summary>

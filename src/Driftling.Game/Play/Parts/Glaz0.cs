@@ -2,6 +2,7 @@ using System.Numerics;
 using Driftling.Engine;
 using Driftling.Game.Body;
 using Driftling.Game.Common;
+using Driftling.Game.Online;
 using Driftling.Game.World;
 
 namespace Driftling.Game.Play.Parts;
@@ -99,8 +100,12 @@ public sealed class Glaz0 : Component, IQueueStep
         rod0 ??= Scene.Find(Specifications.PlayerName);
         if (rod0?.GetComponent<Specifications>() is { multiplayer: true })
         {
-            // Online the local creature's own script writes the reference.
+            // Online the reference is the local creature, which its binding also writes once it is known.
             rod0 = Node;
+            if (LocalGamer.localGameObject.Exists())
+            {
+                monstr = LocalGamer.localGameObject;
+            }
         }
         else if (menu)
         {

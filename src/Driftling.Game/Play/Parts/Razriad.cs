@@ -60,7 +60,7 @@ public sealed class Razriad : Component
 
     public Body2D? rig;
 
-    /// <summary>The flash's turn in the organ's space.</summary>
+    /// <summary>The turn of a flash that is made to follow the organ; the play flash lies flat in the play plane instead.</summary>
     public Vector3 vec = new(180f, 0f, 0f);
 
     /// <summary>The organ's current flash.</summary>
@@ -172,8 +172,9 @@ public sealed class Razriad : Component
         // The flash is sized in world units, whatever the part's own scale.
         float own = MathF.Max(1e-4f, MathF.Abs(Node.LossyScale.X));
         copy.LocalScale = new Vector3(EffectScale * s / own);
-        copy.LocalEulerAngles = vec;
-        // The flash stands in front of the creatures, where the meat and the clouds lie, so no body hides it.
+        // The flash lies flat in the play plane, facing the camera, whichever way the organ points; it stands in
+        // front of the creatures, where the meat and the clouds lie, so no body hides it.
+        copy.Rotation = Quaternion.Identity;
         Vector3 at = (box ?? Node).Position;
         copy.Position = new Vector3(at.X, at.Y, byCall ? FlashDepth - CallDepth * Node.LocalScale.X : FlashDepth);
         if (copy.GetComponent<EndPart2>() is { } end)

@@ -1,5 +1,6 @@
 using Driftling.Engine;
 using Driftling.Game.Common;
+using Driftling.Game.Frontend.Ads;
 
 namespace Driftling.Game.World.Runner;
 
@@ -8,7 +9,12 @@ namespace Driftling.Game.World.Runner;
 public sealed class RunnerExits : Component
 {
     /// <summary>Opens the editor on the runner creature; saving there brings the player back to the course.</summary>
-    public void ToEditor() => Leave(SceneIndex.Editor);
+    /// <remarks>The runner's banner stands at the bottom centre, where the editor has its save button, so it is taken down first.</remarks>
+    public void ToEditor()
+    {
+        BannerAds.DontView();
+        Leave(SceneIndex.Editor);
+    }
 
     public void ToMenu() => Leave(SceneIndex.MainMenu);
 

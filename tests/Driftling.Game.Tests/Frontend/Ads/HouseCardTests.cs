@@ -53,6 +53,19 @@ public sealed class HouseCardTests
     }
 
     [Fact]
+    public void In_a_room_time_goes_on_behind_the_card()
+    {
+        ads.Runtime.SetService<IRoom>(new World.RecordingRoom());
+        ads.Banners.Initialise("house", "house");
+        ads.Banners.LoadInterstitial();
+        ads.Frame();
+        ads.Banners.ShowInterstitial();
+        ads.Frames(3);
+        Assert.True(ads.Layer.Interstitial.IsOpen);
+        Assert.Equal(1f, ads.Runtime.Time.Scale);
+    }
+
+    [Fact]
     public void AClickOnACardPressesNothingOfTheSceneUnderIt()
     {
         Canvas scene = UiKit.Canvas(ads.Scene);

@@ -121,7 +121,13 @@ public sealed class MainMenuTests
     public void Five_level_five_creatures_swim_behind_the_menu_and_none_hunts()
     {
         FrontWorld world = Menu();
-        world.Frames(10);
+        // The catalogue is built away from the frames; the creatures follow it one a frame.
+        for (int wait = 0; wait < 3000 && world.Scene.Find(GenerationMobsForMainMenu.BotPrefix + (GenerationMobsForMainMenu.BotCount - 1)) is null; wait++)
+        {
+            Thread.Sleep(5);
+            world.Frames(1);
+        }
+        world.Frames(5);
         for (int i = 0; i < GenerationMobsForMainMenu.BotCount; i++)
         {
             Node bot = world.Scene.Find(GenerationMobsForMainMenu.BotPrefix + i)!;

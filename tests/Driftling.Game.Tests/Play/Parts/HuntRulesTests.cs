@@ -2,6 +2,7 @@ using System.Numerics;
 using Driftling.Content.World;
 using Driftling.Engine;
 using Driftling.Game.Body;
+using Driftling.Game.Online;
 using Driftling.Game.Play;
 using Driftling.Game.Play.Parts;
 using Driftling.Game.Tests.World;
@@ -108,6 +109,31 @@ public class HuntRulesTests
         Assert.Equal(volleys, room.Calls.Count(c => c.Method == nameof(Ship0.On0Ship)));
     }
 
+    [Theory]
+    [InlineData("MouthRound")]
+    [InlineData("ProboscisStinger")]
+    public void OnlineAMouthThatEatsGrassSendsItElsewhereAndLetsItGo(string model)
+    {
+        var world = new HuntWorld();
+        var room = new RecordingRoom { IsMasterClient = true };
+        world.Runtime.SetService<IRoom>(room);
+        Specifications hunter = world.Creature("Hunter", Vector2.Zero);
+        hunter.multiplayer = true;
+        world.Part(model, hunter.Node);
+        world.Frame();
+        Node grass = world.Scene.Copy(SoupTemplates.Grass(GrassKind.Sprig, 1));
+        grass.AddComponent<TravaNetwork>();
+        grass.Position = new Vector3(0f, 2.5f, 0f);
+
+        Assert.True(world.RunUntil(() => room.Calls.Any(c => c.Method == nameof(TravaNetwork.TravaRsp)), 20), "the grass was never eaten");
+        Vector3 spot = grass.Position;
+        world.Run(2);
+
+        Assert.True(grass.Exists());
+        Assert.Equal(spot, grass.Position);
+        Assert.Equal(1, room.Calls.Count(c => c.Method == nameof(TravaNetwork.TravaRsp)));
+    }
+
     [Fact]
     public void AHurtBotWithADischargeOrganDischargesBackAtItsBiter()
     {
@@ -124,5 +150,24 @@ public class HuntRulesTests
 
         Assert.True(prey.Hp() < HuntWorld.PreyHp, "the bot was never bitten");
         Assert.True(hunter.Hp() < HuntWorld.PreyHp, "the bitten bot did not discharge back");
+    }
+
+    [Fact]
+    public void AFiredArrowIsSpentOnGrassInItsWay()
+    {
+        var world = new HuntWorld();
+        Specifications hunter = world.Creature("Hunter", Vector2.Zero);
+        world.Part("ArrowLauncher", hunter.Node);
+        Node grass = world.Scene.Copy(SoupTemplates.Grass(GrassKind.Sprig, 1), new Vector3(0f, 5f, 0f), Quaternion.Identity);
+        grass.LocalScale = new Vector3(0.4f);
+        world.Run(Strela0.CooldownSeconds + 0.5);
+
+        hunter.GetComponent<Strela0>()!.On();
+        Node fired = world.Scene.FindComponents<Strela>().Single(s => s.vipusk).Node;
+        world.RunUntil(() => fired.IsRemoved, 3);
+
+        Assert.True(fired.IsRemoved, "the arrow flew through the grass");
+        Assert.True(fired.Position.Y < 6f, $"the arrow went on to {fired.Position.Y}");
+        Assert.False(grass.IsRemoved);
     }
 }

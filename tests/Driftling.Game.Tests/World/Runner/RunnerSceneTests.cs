@@ -9,8 +9,8 @@ namespace Driftling.Game.Tests.World.Runner;
 /// <summary>The runner played through its real scene, headless.</summary>
 public class RunnerSceneTests
 {
-    private const float BottomFace = -10f + 1.1f;
-    private const float TopFace = 10f - 1.1f;
+    private const float BottomFace = -10f + Content.Runner.RunnerCourse.FloorInside;
+    private const float TopFace = 10f - Content.Runner.RunnerCourse.BandInside;
 
     // A creature that has just appeared cannot be hurt for a few seconds; the tapper keeps it clear of the reefs meanwhile.
     private static void PastProtection(RunnerWorld w) =>
@@ -186,5 +186,39 @@ public class RunnerSceneTests
         w.Frames(2);
         Assert.Equal(SceneIndex.MainMenu, w.Scene.BuildIndex);
         Assert.Equal(1f, w.Runtime.Time.Scale);
+    }
+
+    [Fact]
+    public void TheGameOverLeadsToTheEditorAtNormalSpeedAndItsSaveBackToTheCourse()
+    {
+        var w = new RunnerWorld();
+        w.Tap();
+        Assert.True(w.RunUntil(() => DisableBalki.score >= 2, 30f, w.Steer));
+        Assert.True(w.Runtime.Time.Scale > 1f);
+        w.Stats.Damage(1000f);
+        Assert.True(w.RunUntil(() => w.PanelShown, 3f));
+
+        w.Press(RunnerHud.EditorName);
+        Assert.True(w.RunUntil(() => w.Scene.BuildIndex == SceneIndex.Editor && Driftling.Game.Editor.Spauwn.Restored, 10f));
+        Assert.Equal(1f, w.Runtime.Time.Scale);
+        Assert.Equal(CreatureSlot.Runner, CreatureSlot.Current(w.Runtime.Store));
+
+        w.Press(Content.Scenes.Editor.EditorHud.SaveName);
+        Assert.True(w.RunUntil(() => w.Scene.BuildIndex == SceneIndex.Runner, 10f));
+        w.Frames(90);
+        Assert.True(w.Alive);
+        Assert.Equal((0, 1f), (DisableBalki.score, w.Runtime.Time.Scale));
+    }
+
+    [Fact]
+    public void TwoTouchesInTheGraceTimeHalveTheCreaturesSpeedOnce()
+    {
+        var w = new RunnerWorld();
+        w.Body.Velocity = new System.Numerics.Vector2(6f, 2f);
+        double now = w.Runtime.Time.Now + 5.0;
+        Assert.True(Pregrada.Touch(now));
+        Assert.False(Pregrada.Touch(now + 1.5));
+        Assert.Equal(new System.Numerics.Vector2(3f, 1f), w.Body.Velocity);
+        Assert.Equal(BotRunner.RestGap - Pregrada.TouchCost, BotRunner.sdvigX);
     }
 }
