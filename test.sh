@@ -162,7 +162,8 @@ PLAYTEST="tools/Driftling.Playtest/bin/$CONFIGURATION/net10.0/playtest"
 # The whole tour walks every scene in the real window; a slow software rasteriser needs minutes for it.
 TOUR_SECONDS=1200
 
-# The real window under Xvfb: a stop of the game by signal, real clicks through the X server, the tour in both languages.
+# The real window under Xvfb: a stop of the game by signal, real clicks through the X server, the tour in both
+# languages and a short random soak from an empty and from an advanced save.
 smoke_window() {
   echo "== window"
   if ! ensure_display; then
@@ -193,6 +194,17 @@ smoke_window() {
       pass "the tour in $lang ($(grep tour_stops "$WORK/tour-$lang.out"))"
     else
       fail "the tour in $lang: $(grep -E 'FAILED|playtest:' "$WORK/tour-$lang.out" | tail -n 2) after $(grep -c '^stop ' "$WORK/tour-$lang.out") stops"
+    fi
+  done
+  # A minute of random play from each save; a failure shows the seed, the command that repeats it and the last actions.
+  local save
+  for save in empty advanced; do
+    if timeout 300 "$PLAYTEST" soak --minutes 1 --save "$save" >"$WORK/soak-$save.out" 2>&1; then
+      pass "a minute of random play from the $save save ($(grep -E '^soak_(seed|scenes)' "$WORK/soak-$save.out" | tr '\n' ' '))"
+    else
+      local report
+      report=$(sed -n '/^soak: FAILED/,$p' "$WORK/soak-$save.out" | head -n 30)
+      fail "a minute of random play from the $save save: $(grep '^soak_seed' "$WORK/soak-$save.out") ${report:-$(tail -n 3 "$WORK/soak-$save.out")}"
     fi
   done
 }

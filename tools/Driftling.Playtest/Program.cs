@@ -82,6 +82,7 @@ public static class Program
 
         var root = new RootCommand("Plays Driftling through its pointer and keys, takes pictures and measures it") { tour, bench, pace, clicks, gallery, ads };
         Rooms.RoomCommands.AddTo(root, Guarded);
+        root.Add(SoakCommand.Create(Guarded));
         return root.Parse(args).Invoke();
     }
 
