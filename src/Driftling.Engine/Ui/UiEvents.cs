@@ -29,6 +29,9 @@ public sealed class UiEvents : SceneSystem, ISceneSystemFactory<UiEvents>
 
     public static UiEvents Create(Scene scene) => new(scene);
 
+    /// <summary>The control that takes the keyboard, if any.</summary>
+    public IKeyboardFocus? Focus => focus;
+
     internal void Add(Canvas canvas)
     {
         if (!canvases.Contains(canvas))
