@@ -46,6 +46,9 @@ public sealed class Pause : Component
     /// <summary>The online pause: the keys slide the panel and time runs on.</summary>
     [Template] public bool multi;
 
+    /// <summary>The editor's pause: the keys toggle it the editor's way.</summary>
+    [Template] public bool editor;
+
     /// <summary>The video offer of the panel.</summary>
     [Template] public Node? showVideo;
 
@@ -77,6 +80,10 @@ public sealed class Pause : Component
         if (multi)
         {
             Pau2();
+        }
+        else if (editor && (Paused || scaleLastFrame != 0f))
+        {
+            PauRed();
         }
         else if (Paused || scaleLastFrame != 0f)
         {

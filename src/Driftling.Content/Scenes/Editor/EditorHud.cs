@@ -12,6 +12,12 @@ public static class EditorHud
     public const string GaugesName = "Gauges";
 
     private const float Margin = 12f;
+
+    public const string PauseName = "EditorPause";
+
+    // The pause button sits left of the stats button at the top middle.
+    private const float PauseSide = 40f;
+    private const float PauseOffsetX = -112f;
     private static readonly Vector2 GaugePanel = new(250, 172);
     private static readonly Vector2 BarSize = new(112, 10);
     private static readonly Color FadeColour = Color.Hex("#040C18");
@@ -64,6 +70,14 @@ public static class EditorHud
     }
 
     /// <summary>Bottom centre: the save button.</summary>
+    /// <summary>The pause button, at the top left of the stats button.</summary>
+    public static Button PauseButton(Node canvas)
+    {
+        Button pause = UiKit.IconButton(canvas, PauseName, UiIcon.Pause, PauseSide);
+        pause.Node.Rect().Place(new Vector2(0.5f, 1), new Vector2(PauseOffsetX, -Margin), new Vector2(PauseSide), new Vector2(0.5f, 1));
+        return pause;
+    }
+
     public static Button SaveButton(Node canvas, bool russian)
     {
         var size = new Vector2(176, 46);

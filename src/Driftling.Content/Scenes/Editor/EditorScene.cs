@@ -1,5 +1,6 @@
 using System.Numerics;
 using Driftling.Content.Catalogue;
+using Driftling.Content.Scenes.Front;
 using Driftling.Engine;
 using Driftling.Game.Common;
 using Driftling.Game.Editor;
@@ -28,7 +29,7 @@ public static class EditorScene
     {
         bool russian = UiLanguage.IsRussian(scene.Runtime.Store);
         Camera camera = Camera(scene);
-        Backdrop.Water(scene, camera);
+        Node water = Backdrop.Water(scene, camera);
         var catalogue = PartCatalogue.AddTo(scene);
 
         Canvas canvas = UiKit.Canvas(scene, "Canvas", camera, CanvasDistance);
@@ -57,6 +58,11 @@ public static class EditorScene
         Bind(card, creature, controls, dialogs);
         EditorHud.Message(canvas.Node);
         scene.Create("BannerAds").AddComponent<BannerAds>();
+
+        // The pause, with its settings, lies over everything, the dialogs included.
+        PlayFront front = PlayFront.Add(scene, canvas, water);
+        front.Pause.editor = true;
+        EditorHud.PauseButton(canvas.Node).onClick.AddListener(front.Pause.PauRed);
     }
 
     private static Camera Camera(Scene scene)
