@@ -210,6 +210,13 @@ public sealed unsafe class GameWindow : Startup.IGameWindow
         Renderer.WindowPixels = (Platform.ScreenWidth, Platform.ScreenHeight);
     }
 
+    /// <summary>Sets the window's size in points, as a player dragging its corner would; the game sees it at the next pumped events.</summary>
+    public void Resize(int width, int height)
+    {
+        SDL_SetWindowSize(window, width, height);
+        SDL_SyncWindow(window);
+    }
+
     /// <summary>Drawable pixels per window point: 2 on a typical high-density screen.</summary>
     public float PixelsPerPoint { get; private set; } = 1f;
 

@@ -27,11 +27,12 @@ internal sealed class PlaySession : IDisposable
     /// <summary>Starts the game on a fresh data folder of its own, or on the given one.</summary>
     /// <remarks>
     /// With <c>withoutAds</c> it writes a config.json whose three advertising ids are empty, so that no card stops
-    /// time: for runs that measure the scene rather than an advertisement.
+    /// time: for runs that measure the scene rather than an advertisement. A started X display is at least
+    /// <c>screen</c> large, so that the window can be made larger later.
     /// </remarks>
     public static PlaySession Start(
         bool windowed, int width, int height, string? dataDir = null, PointerMode pointerMode = PointerMode.XServer, bool withoutAds = false,
-        ServerAddress? server = null)
+        ServerAddress? server = null, (int Width, int Height)? screen = null)
     {
         string? ownFolder = null;
         if (dataDir is null)
@@ -44,7 +45,7 @@ internal sealed class PlaySession : IDisposable
             Directory.CreateDirectory(dataDir);
             File.WriteAllText(Path.Combine(dataDir, GameConfig.FileName), NoAdsConfig);
         }
-        VirtualDisplay? display = windowed ? VirtualDisplay.Ensure(Math.Max(width, 1920), Math.Max(height, 1080)) : null;
+        VirtualDisplay? display = windowed ? VirtualDisplay.Ensure(Math.Max(width, screen?.Width ?? 1920), Math.Max(height, screen?.Height ?? 1080)) : null;
         try
         {
             var options = new StartOptions(dataDir, width, height, Fullscreen: false, Server: server);

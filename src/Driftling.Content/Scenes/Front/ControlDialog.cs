@@ -16,6 +16,7 @@ public static class ControlDialog
     /// <summary>The veil behind the dialog is dark enough that the tutorial's card under it does not show through the glass.</summary>
     private static readonly Color Veil = new(0.02f, 0.05f, 0.1f, 0.8f);
 
+    /// <summary>The dialog's labels that a scene's text table fills.</summary>
     public sealed record Labels(UiText Question, UiText Tap, UiText Stick);
 
     internal static (ChangeControl Dialog, Labels Texts) Build(Node parent, Settings settings)
