@@ -31,7 +31,11 @@ public sealed class PlanetHud
 
     private static readonly Color StickTint = UiKit.Aqua.WithAlpha(0f);
     private static readonly Color FadeColour = Color.Hex("#040C18");
-    private static readonly Vector2 BarSize = new(150, 10);
+    private static readonly Vector2 BarSize = new(130, 10);
+    private const float StatusWidth = 250f;
+    private const float StatusLabelLeft = 60f;
+    private const float BarLeft = 110f;
+    private const float StatusRowY = 10f;
 
     private readonly Bddg pause;
     private Button? pauseButton;
@@ -103,26 +107,28 @@ public sealed class PlanetHud
         errorClose?.onClick.AddListener(stay.ErrorAdsOff);
     }
 
-    // Top left: the level in a ring, hit points in coral and experience in aqua.
+    // Top left: the level in a ring, then a row each for hit points in coral and experience in aqua, named at their left.
     private static void Status(Node canvas, bool russian)
     {
-        Node panel = UiKit.Panel(canvas, "Status", new Vector2(226, 58));
-        panel.Rect().Place(new Vector2(0, 1), new Vector2(Margin, -Margin), new Vector2(226, 58), new Vector2(0, 1));
+        var size = new Vector2(StatusWidth, 58);
+        Node panel = UiKit.Panel(canvas, "Status", size);
+        panel.Rect().Place(new Vector2(0, 1), new Vector2(Margin, -Margin), size, new Vector2(0, 1));
         UiImage ring = UiKit.Image(panel, "LevelRing", UiKit.KnobSprite, new Vector2(44), UiKit.Aqua.WithAlpha(0.9f));
         ring.Node.Rect().Place(new Vector2(0, 0.5f), new Vector2(8, 0), new Vector2(44), new Vector2(0, 0.5f));
         UiKit.Label(ring.Node, "LevelT", "1", new Vector2(40, 36), 22f, FontStyle.Bold, color: UiKit.DarkInk);
-        Bar(panel, "ImHp", "HpBack", UiKit.Coral, 12f);
-        Bar(panel, "ExpH", "ExpBack", UiKit.Aqua, -12f);
-        UiText hp = UiKit.Label(panel, "HpLabel", russian ? "Жизнь" : "HP", new Vector2(60, 14), 12f, FontStyle.SemiBold, TextAnchor.MiddleLeft, UiKit.Muted);
-        hp.Node.Rect().Place(new Vector2(0, 0.5f), new Vector2(62, 22), new Vector2(60, 14), new Vector2(0, 0.5f));
-        UiText xp = UiKit.Label(panel, "ExpLabel", russian ? "Опыт" : "XP", new Vector2(60, 14), 12f, FontStyle.SemiBold, TextAnchor.MiddleLeft, UiKit.Muted);
-        xp.Node.Rect().Place(new Vector2(0, 0.5f), new Vector2(62, -22), new Vector2(60, 14), new Vector2(0, 0.5f));
+        Bar(panel, "ImHp", "HpBack", UiKit.Coral, StatusRowY);
+        Bar(panel, "ExpH", "ExpBack", UiKit.Aqua, -StatusRowY);
+        var labelSize = new Vector2(BarLeft - StatusLabelLeft - 4f, 14);
+        UiText hp = UiKit.Label(panel, "HpLabel", russian ? "Жизнь" : "HP", labelSize, 12f, FontStyle.SemiBold, TextAnchor.MiddleLeft, UiKit.Muted);
+        hp.Node.Rect().Place(new Vector2(0, 0.5f), new Vector2(StatusLabelLeft, StatusRowY), labelSize, new Vector2(0, 0.5f));
+        UiText xp = UiKit.Label(panel, "ExpLabel", russian ? "Опыт" : "XP", labelSize, 12f, FontStyle.SemiBold, TextAnchor.MiddleLeft, UiKit.Muted);
+        xp.Node.Rect().Place(new Vector2(0, 0.5f), new Vector2(StatusLabelLeft, -StatusRowY), labelSize, new Vector2(0, 0.5f));
     }
 
     private static void Bar(Node panel, string fillName, string backName, Color colour, float y)
     {
         UiImage fill = UiKit.Bar(panel, backName, fillName, BarSize, colour);
-        fill.Node.Parent!.Rect().Place(new Vector2(0, 0.5f), new Vector2(62, y), BarSize, new Vector2(0, 0.5f));
+        fill.Node.Parent!.Rect().Place(new Vector2(0, 0.5f), new Vector2(BarLeft, y), BarSize, new Vector2(0, 0.5f));
     }
 
     // Top right, left of the pause button: the DNA points in amber.

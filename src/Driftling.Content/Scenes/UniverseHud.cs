@@ -22,7 +22,7 @@ public sealed class UniverseHud
     private const float ButtonHeight = 34f;
     private static readonly Vector2 ToggleSize = new(176, ButtonHeight);
     private static readonly Vector2 ListSize = new(260, 292);
-    private const float RowHeight = 62f;
+    private const float RowHeight = 68f;
     private static readonly Vector2 CardSize = new(236, 300);
     private static readonly Vector2 ShotSize = new(196);
     private static readonly Vector2 BarSize = new(196, 12);
@@ -136,9 +136,9 @@ public sealed class UniverseHud
         rect.AnchoredPosition = new Vector2(0, -4);
         UiImage glass = template.Add(new UiImage { sprite = UiKit.FrameSprite, kind = ImageKind.Sliced, color = UiKit.Aqua.WithAlpha(0.35f) });
         template.AddComponent(new Button { targetGraphic = glass });
-        UiText name = RowText(template, "Name", 16f, FontStyle.Bold, UiKit.Ink, 4f);
-        UiText orbit = RowText(template, "Orbit", 13f, FontStyle.Regular, UiKit.Muted, 23f);
-        UiText level = RowText(template, "Level", 13f, FontStyle.SemiBold, UiKit.Amber, 39f);
+        UiText name = RowText(template, "Name", 16f, FontStyle.Bold, UiKit.Ink, 5f);
+        UiText orbit = RowText(template, "Orbit", 13f, FontStyle.Regular, UiKit.Muted, 24f);
+        UiText level = RowText(template, "Level", 13f, FontStyle.SemiBold, UiKit.Amber, 42f);
         row = template.Add(new PlanetPanel { namePlanet = name, numPlanet = orbit, level = level });
 
         Node planets = scene.Create(PlanetsSort.ObjectName);

@@ -6,7 +6,8 @@ namespace Driftling.Desktop.Graphics;
 /// <summary>Blurs a rectangle of a picture: shrink to a quarter, blur across then down there, and stretch back.</summary>
 /// <remarks>
 /// The shrink goes by halves, each a filtered two-by-two average, so small bright motes neither vanish nor
-/// flicker. Only the last step touches every pixel, with one filtered read each, so a blur costs about one layer.
+/// flicker. Only the last step touches every pixel, with four filtered reads each (a smooth cubic stretch), so a
+/// blur costs about one layer.
 /// </remarks>
 internal sealed class BlurFilter(GL gl, ShaderLibrary shaders)
 {
@@ -55,7 +56,7 @@ internal sealed class BlurFilter(GL gl, ShaderLibrary shaders)
             BlurOnce(blur, pong, ping, 0f, reach / h);
         }
 
-        gl.UseProgram(copy.Handle);
+        gl.UseProgram(shaders.Get("upsample").Handle);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         gl.Viewport(area.X, area.Y, (uint)area.Width, (uint)area.Height);
         gl.ActiveTexture(TextureUnit.Texture0);

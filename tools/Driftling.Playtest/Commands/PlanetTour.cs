@@ -50,6 +50,8 @@ internal sealed class PlanetTour(PlayDriver driver, Action<string> stop)
             play.Steer();
             return player.level > level;
         }, "a level-up", 300f);
+        // A level-up may bring the advert card; the picture is of the level-up, so the card is closed first.
+        driver.CloseInterstitial();
         driver.Frames(30);
         stop("planet-levelup");
         play.Release();

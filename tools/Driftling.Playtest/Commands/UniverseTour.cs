@@ -25,6 +25,8 @@ internal sealed class UniverseTour(PlayDriver driver, Action<string> stop)
         // Until the menu offers the way here, the map is opened by its build index.
         driver.OpenScene(SceneIndex.Universe);
         driver.WaitUntil(() => driver.Scene.Find(UniverseHud.InterfaceName) is not null && driver.Scene.Find("Curtain") is null, "the map's interface");
+        // The advert card may open on the way in; the overview is a picture of the galaxy, not of the card.
+        driver.CloseInterstitial();
         driver.Frames(30);
         stop("universe-overview");
 

@@ -18,10 +18,10 @@ internal static class BotSheet
     private const float ColumnStep = 2.1f;
     private const float RowStep = 3.9f;
     private const float Top = 3.7f;
-    private const float BotScale = 0.4f;
+    private const float BotScale = 0.3f;
     private const float ViewHalfHeight = 6f;
     private const float CanvasPerUnit = 45f * 5f / ViewHalfHeight;
-    private const float LabelSize = 9f;
+    private const float LabelSize = 8f;
 
     public static void Compose(Scene scene)
     {
@@ -46,6 +46,7 @@ internal static class BotSheet
                 bot.Position = new Vector3(at, 0f);
                 bot.LocalScale = new Vector3(BotScale);
                 bot.SetActive(true);
+                bot.AddComponent(new SheetPin(bot.Position));
                 var size = new Vector2(ColumnStep * CanvasPerUnit - 2f, LabelSize * 1.6f);
                 UiText text = UiKit.Label(canvas.Node, bot.Name + "Label", $"planet {Planets[row]} · level {level}", size, LabelSize, FontStyle.SemiBold, color: UiKit.Ink);
                 text.effect = TextEffect.Shadow;

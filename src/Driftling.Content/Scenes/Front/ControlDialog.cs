@@ -13,12 +13,15 @@ public static class ControlDialog
 
     private static readonly Vector2 Size = new(520, 250);
 
+    /// <summary>The veil behind the dialog is dark enough that the tutorial's card under it does not show through the glass.</summary>
+    private static readonly Color Veil = new(0.02f, 0.05f, 0.1f, 0.8f);
+
     /// <summary>The dialog's labels that a scene's text table fills.</summary>
     public sealed record Labels(UiText Question, UiText Tap, UiText Stick);
 
     internal static (ChangeControl Dialog, Labels Texts) Build(Node parent, Settings settings)
     {
-        Node dim = UiKit.Image(parent, DialogName, null, new Vector2(800, 450), new Color(0.02f, 0.05f, 0.1f, 0.55f)).Node;
+        Node dim = UiKit.Image(parent, DialogName, null, new Vector2(800, 450), Veil).Node;
         dim.Rect().Stretch(-4, -4, -4, -4);
         (Node panel, UiText question) = FrontWidgets.TitledPanel(dim, "ControlPanel", Size, "");
         question.fontSize = 22f;

@@ -15,10 +15,17 @@ public static class PausePanel
     public const string ReplayName = "TutorialReplay";
     public const string VideoName = "ShowVideo";
 
-    private static readonly Vector2 Size = new(380, 384);
+    private static readonly Vector2 Size = new(380, 372);
     private const float ButtonWidth = 250f;
     private const float ButtonHeight = 40f;
-    private const float ButtonStep = 46f;
+    private const float ButtonStep = 44f;
+
+    /// <summary>The panel sits this far above the canvas centre, so that its foot clears the banner on the bottom edge.</summary>
+    private const float RaiseOverBanner = 20f;
+
+    // The offer's text and its button share the panel's foot; the button is wide enough for its label on one line.
+    private const float OfferTextWidth = 180f;
+    private const float OfferButtonWidth = 160f;
 
     /// <summary>The panel's title and buttons that the scene wires up.</summary>
     public sealed record Parts(Node Panel, UiText Title, Button Resume, Button? Editor, Button Settings, Button Menu, Button Quit, Button Replay, Button Video, UiText VideoText);
@@ -26,6 +33,7 @@ public static class PausePanel
     public static Parts Build(Node parent, bool withEditor)
     {
         (Node panel, UiText title) = FrontWidgets.TitledPanel(parent, PanelName, Size, "");
+        panel.Rect().Place(new Vector2(0.5f, 0.5f), new Vector2(0, RaiseOverBanner), Size);
         float top = 64f;
         Button Row(string name, UiIcon icon, Color? accent = null)
         {
@@ -47,10 +55,10 @@ public static class PausePanel
         // At the panel's foot: the video that takes the banners away, hidden once they are gone.
         Node offer = UiKit.Group(panel, VideoName, new Vector2(Size.X - 32, 70));
         offer.Rect().Place(new Vector2(0.5f, 0f), new Vector2(0, 10), new Vector2(Size.X - 32, 70), new Vector2(0.5f, 0f));
-        UiText offerText = UiKit.Label(offer, "AdsText", "", new Vector2(196, 66), 12f, FontStyle.Regular, TextAnchor.MiddleLeft, UiKit.Muted);
-        offerText.Node.Rect().Place(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(196, 66), new Vector2(0f, 0.5f));
-        Button video = UiKit.Button(offer, "RemoveAds", "", new Vector2(140, 44), UiKit.Amber, UiIcon.Play);
-        video.Node.Rect().Place(new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(140, 44), new Vector2(1f, 0.5f));
+        UiText offerText = UiKit.Label(offer, "AdsText", "", new Vector2(OfferTextWidth, 66), 12f, FontStyle.Regular, TextAnchor.MiddleLeft, UiKit.Muted);
+        offerText.Node.Rect().Place(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(OfferTextWidth, 66), new Vector2(0f, 0.5f));
+        Button video = UiKit.Button(offer, "RemoveAds", "", new Vector2(OfferButtonWidth, 44), UiKit.Amber, UiIcon.Play);
+        video.Node.Rect().Place(new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(OfferButtonWidth, 44), new Vector2(1f, 0.5f));
         offer.SetActive(false);
         return new Parts(panel, title, resume, editor, settings, menu, quit, replay, video, offerText);
     }

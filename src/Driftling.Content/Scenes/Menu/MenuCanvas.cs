@@ -66,6 +66,7 @@ public sealed class MenuCanvas
         ui.AboutMenu(scene, russian);
         ui.RunnerMessage(menu);
         ui.Waiting(menu);
+        ui.TitleFades();
         return ui;
     }
 
@@ -151,6 +152,17 @@ public sealed class MenuCanvas
         string id = planet.ToString(CultureInfo.InvariantCulture);
         string lv = level.ToString(CultureInfo.InvariantCulture);
         return russian ? $"Планета {id} · существо {lv} уровня" : $"Planet {id} · creature at level {lv}";
+    }
+
+    // Wired last, once every window it watches exists.
+    private void TitleFades()
+    {
+        Node title = Root.Find("Title")!;
+        title.AddComponent(new TitleMakesWay
+        {
+            group = title.AddComponent<UiGroup>(),
+            windows = [Root.Find(BubbleNames.SettingsPanel), Root.Find(AdvancedGraphicsPanel.PanelName), Root.Find(BubbleNames.AboutPanel), Root.Find(RunnerMessageName)],
+        });
     }
 
     private void Version(MainMenu menu)
