@@ -197,6 +197,30 @@ smoke_window() {
   done
 }
 
+# Online rooms over real sockets on loopback: the dedicated server starts and stops cleanly, three real game
+# processes meet in one room and each sees every body, and fifty bare clients lose no reliable call.
+SERVER="src/Driftling.RoomServer/bin/$CONFIGURATION/net10.0/Driftling.RoomServer"
+smoke_rooms() {
+  echo "== rooms"
+  local status=0 port=$((30000 + RANDOM % 20000))
+  timeout -s TERM 4 "$SERVER" --listen "127.0.0.1:$port" >"$WORK/server.out" 2>&1 </dev/null || status=$?
+  if [[ $status -eq 124 ]] && grep -q "listening on 127.0.0.1" "$WORK/server.out" && grep -q "stopped" "$WORK/server.out"; then
+    pass "the room server listens and stops cleanly on SIGTERM"
+  else
+    fail "the room server listens and stops cleanly on SIGTERM (exit $status: $(head -c 300 "$WORK/server.out"))"
+  fi
+  if timeout 300 "$PLAYTEST" room --players 3 --seconds 6 >"$WORK/room.out" 2>&1 && grep -q '^bodies_seen_min 3$' "$WORK/room.out"; then
+    pass "three game processes share one room ($(grep peer_kbytes_per_s "$WORK/room.out"))"
+  else
+    fail "three game processes share one room: $(tail -n 3 "$WORK/room.out")"
+  fi
+  if timeout 300 "$PLAYTEST" load --rooms 5 --seconds 4 >"$WORK/load.out" 2>&1 && grep -q '^lost_reliable 0$' "$WORK/load.out" && grep -q '^doubled_reliable 0$' "$WORK/load.out"; then
+    pass "five rooms of bare clients lose and double no reliable call ($(grep relay_ms_p99 "$WORK/load.out"))"
+  else
+    fail "five rooms of bare clients lose and double no reliable call: $(tail -n 3 "$WORK/load.out")"
+  fi
+}
+
 if ! command -v dotnet >/dev/null 2>&1; then
   echo "test.sh: the .NET 10 SDK is needed (dotnet was not found on PATH)" >&2
   exit 1
@@ -209,5 +233,6 @@ gate "format" dotnet format Driftling.slnx --verify-no-changes --no-restore -v q
 gate "build" dotnet build Driftling.slnx -c "$CONFIGURATION" --no-restore -nologo -v quiet -warnaserror -p:NuGetAudit=false
 run_tests
 check_startup
+smoke_rooms
 smoke_window
 summary_and_exit

@@ -11,6 +11,7 @@ internal sealed class ConsoleLog : ILoggerProvider
 
     public void Dispose() { }
 
+    /// <summary>Writes one category's entries to standard output under the shared lock.</summary>
     private sealed class Line : ILogger
     {
         public IDisposable? BeginScope<TState>(TState state) where TState : notnull => null;

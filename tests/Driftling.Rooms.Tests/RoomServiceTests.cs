@@ -3,6 +3,7 @@ using Driftling.Engine;
 
 namespace Driftling.Rooms.Tests;
 
+/// <summary>The room service over real sockets: late joiners, a leaving master and refusals.</summary>
 public sealed class RoomServiceTests
 {
     private static readonly float[] Widths = [0f, 1.5f, 2f];

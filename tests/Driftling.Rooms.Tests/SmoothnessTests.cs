@@ -4,6 +4,7 @@ using Driftling.Rooms.Relay;
 
 namespace Driftling.Rooms.Tests;
 
+/// <summary>Others move smoothly over a slow, lossy network.</summary>
 public sealed class SmoothnessTests
 {
     private const float Speed = 2;

@@ -76,7 +76,7 @@ public static class Program
         ads.SetAction(parsed => Guarded(() => new AdsCommand(parsed.GetValue(adsOut)!, parsed.GetValue(language)!, GameCommandLine.DefaultWidth, GameCommandLine.DefaultHeight).Run()));
 
         var planets = new Option<int>("--planets") { Description = "How many new planets the scripted grazer plays", DefaultValueFactory = _ => 5 };
-        var hunter = new Option<bool>("--hunter") { Description = "Play a hunter with a jaw, a discharge and poison instead of the grazer" };
+        var hunter = new Option<bool>("--hunter") { Description = "Play a new hunter, with a jaw and a second tail, instead of the grazer" };
         var pace = new Command("pace", "A scripted grazer, headless, over several planets: how long each milestone takes") { planets, hunter };
         pace.SetAction(parsed => Guarded(() => parsed.GetValue(hunter) ? new HuntPace(parsed.GetValue(planets)).Run() : new PaceCommand(parsed.GetValue(planets)).Run()));
 

@@ -1,10 +1,10 @@
+using Driftling.Content.Texts;
 using Driftling.Engine;
-using Driftling.Game.Common;
 
 namespace Driftling.Content.Runner;
 
 /// <summary>Fills the runner's labels with their texts in the chosen language when the scene starts.</summary>
-public sealed class RunnerTexts : Component
+public sealed class RunnerTexts : LabelTexts
 {
     [Template] public UiText? title;
     [Template] public UiText? again;
@@ -19,28 +19,19 @@ public sealed class RunnerTexts : Component
     [Template] public UiText? pauseMenu;
     [Template] public UiText? startTitle;
 
-    protected override void Start()
+    protected override void Fill()
     {
-        bool russian = UiLanguage.IsRussian(Runtime.Store);
-        Set(title, russian ? "Догнали!" : "Caught!");
-        Set(again, russian ? "Ещё раз" : "Again");
-        Set(extraLife, russian ? "Ещё жизнь" : "Extra life");
-        Set(editor, russian ? "Редактор" : "Editor");
-        Set(menu, russian ? "Меню" : "Menu");
-        Set(hint, russian ? "Жми, чтобы плыть вверх" : "Tap to swim up");
-        Set(error, russian ? "Видео сейчас недоступно" : "The video is not available now");
-        Set(paused, russian ? "Пауза" : "Paused");
-        Set(resume, russian ? "Дальше" : "Resume");
-        Set(pauseEditor, russian ? "Редактор" : "Editor");
-        Set(pauseMenu, russian ? "Меню" : "Menu");
-        Set(startTitle, russian ? "Забег" : "The run");
-    }
-
-    private static void Set(UiText? text, string value)
-    {
-        if (text is not null)
-        {
-            text.Text = value;
-        }
+        Set(title, "Догнали!", "Caught!");
+        Set(again, "Ещё раз", "Again");
+        Set(extraLife, "Ещё жизнь", "Extra life");
+        Set(editor, "Редактор", "Editor");
+        Set(menu, "Меню", "Menu");
+        Set(hint, "Жми, чтобы плыть вверх", "Tap to swim up");
+        Set(error, "Видео сейчас недоступно", "The video is not available now");
+        Set(paused, "Пауза", "Paused");
+        Set(resume, "Дальше", "Resume");
+        Set(pauseEditor, "Редактор", "Editor");
+        Set(pauseMenu, "Меню", "Menu");
+        Set(startTitle, "Забег", "The run");
     }
 }

@@ -121,16 +121,8 @@ public sealed class PlanetHud
 
     private static void Bar(Node panel, string fillName, string backName, Color colour, float y)
     {
-        UiImage back = UiKit.Image(panel, backName, UiKit.PillSprite, BarSize, UiKit.Well);
-        back.Node.Rect().Place(new Vector2(0, 0.5f), new Vector2(62, y), BarSize, new Vector2(0, 0.5f));
-        back.preserveAspect = false;
-        back.kind = ImageKind.Sliced;
-        UiImage fill = UiKit.Image(back.Node, fillName, UiKit.PillSprite, BarSize, colour);
-        fill.Node.Rect().Stretch();
-        fill.preserveAspect = false;
-        fill.kind = ImageKind.Filled;
-        fill.fillMethod = FillMethod.Horizontal;
-        fill.fillAmount = 0f;
+        UiImage fill = UiKit.Bar(panel, backName, fillName, BarSize, colour);
+        fill.Node.Parent!.Rect().Place(new Vector2(0, 0.5f), new Vector2(62, y), BarSize, new Vector2(0, 0.5f));
     }
 
     // Top right, left of the pause button: the DNA points in amber.

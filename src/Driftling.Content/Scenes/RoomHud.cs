@@ -45,16 +45,8 @@ public static class RoomHud
         raw.Enabled = false;
         PortraitCamera(scene, picture);
 
-        UiImage back = UiKit.Image(panel, "HpBack", UiKit.PillSprite, BarSize, UiKit.Well);
-        back.Node.Rect().Place(new Vector2(0, 0.5f), new Vector2(70, 12), BarSize, new Vector2(0, 0.5f));
-        back.preserveAspect = false;
-        back.kind = ImageKind.Sliced;
-        UiImage fill = UiKit.Image(back.Node, "ImHp", UiKit.PillSprite, BarSize, UiKit.Coral);
-        fill.Node.Rect().Stretch();
-        fill.preserveAspect = false;
-        fill.kind = ImageKind.Filled;
-        fill.fillMethod = FillMethod.Horizontal;
-        fill.fillAmount = 1f;
+        UiImage fill = UiKit.Bar(panel, "HpBack", "ImHp", BarSize, UiKit.Coral, 1f);
+        fill.Node.Parent!.Rect().Place(new Vector2(0, 0.5f), new Vector2(70, 12), BarSize, new Vector2(0, 0.5f));
 
         UiImage icon = UiKit.Image(panel, "DnaIcon", UiKit.IconSprite(UiIcon.Dna), new Vector2(20), UiKit.Amber);
         icon.Node.Rect().Place(new Vector2(0, 0.5f), new Vector2(70, -13), new Vector2(20), new Vector2(0, 0.5f));

@@ -103,16 +103,8 @@ public sealed class RunnerHud
         panel.Rect().Place(new Vector2(0, 1), new Vector2(Margin, -Margin), new Vector2(206, 40), new Vector2(0, 1));
         UiText label = UiKit.Label(panel, "HpLabel", "HP", new Vector2(30, 16), 14f, FontStyle.Bold, TextAnchor.MiddleLeft, UiKit.Coral);
         label.Node.Rect().Place(new Vector2(0, 0.5f), new Vector2(12, 0), new Vector2(30, 16), new Vector2(0, 0.5f));
-        UiImage back = UiKit.Image(panel, "HpBack", UiKit.PillSprite, BarSize, UiKit.Well);
-        back.Node.Rect().Place(new Vector2(0, 0.5f), new Vector2(44, 0), BarSize, new Vector2(0, 0.5f));
-        back.preserveAspect = false;
-        back.kind = ImageKind.Sliced;
-        UiImage fill = UiKit.Image(back.Node, "ImHp", UiKit.PillSprite, BarSize, UiKit.Coral);
-        fill.Node.Rect().Stretch();
-        fill.preserveAspect = false;
-        fill.kind = ImageKind.Filled;
-        fill.fillMethod = FillMethod.Horizontal;
-        fill.fillAmount = 1f;
+        UiImage fill = UiKit.Bar(panel, "HpBack", "ImHp", BarSize, UiKit.Coral, 1f);
+        fill.Node.Parent!.Rect().Place(new Vector2(0, 0.5f), new Vector2(44, 0), BarSize, new Vector2(0, 0.5f));
     }
 
     // The start image covers the course while the chaser is built, then fades.

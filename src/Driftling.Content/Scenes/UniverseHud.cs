@@ -197,15 +197,8 @@ public sealed class UniverseHud
 
         UiText level = UiKit.Label(card, ToPlanet.LevelName, "", new Vector2(200, 28), 20f, FontStyle.Bold, color: UiKit.Amber);
         level.Node.Rect().Place(new Vector2(0.5f, 0f), new Vector2(0, 36), new Vector2(200, 28), new Vector2(0.5f, 0f));
-        UiImage well = UiKit.Image(card, "ExpBack", UiKit.PillSprite, BarSize, UiKit.Well);
-        well.kind = ImageKind.Sliced;
-        well.Node.Rect().Place(new Vector2(0.5f, 0f), new Vector2(0, 18), BarSize, new Vector2(0.5f, 0f));
-        UiImage fill = UiKit.Image(well.Node, ToPlanet.ExperienceName, UiKit.PillSprite, BarSize, UiKit.Aqua);
-        fill.Node.Rect().Stretch();
-        fill.preserveAspect = false;
-        fill.kind = ImageKind.Filled;
-        fill.fillMethod = FillMethod.Horizontal;
-        fill.fillAmount = 0f;
+        UiImage fill = UiKit.Bar(card, "ExpBack", ToPlanet.ExperienceName, BarSize, UiKit.Aqua);
+        fill.Node.Parent!.Rect().Place(new Vector2(0.5f, 0f), new Vector2(0, 18), BarSize, new Vector2(0.5f, 0f));
 
         play = UiKit.Button(group, PlayName, "", new Vector2(210, 50), icon: UiIcon.Play);
         play.Node.Rect().Place(new Vector2(0.5f, 0f), new Vector2(0, 22), new Vector2(210, 50), new Vector2(0.5f, 0f));

@@ -43,14 +43,9 @@ public sealed class Animator : ClipDriver
         Enter(stateName, normalizedTime ?? 0f, 0f);
     }
 
-    /// <summary>Fades into a state over the given seconds.</summary>
-    public void CrossFade(string stateName, float seconds) => Enter(stateName, 0f, seconds);
-
     public void SetInteger(string name, int value) => integers[name] = value;
 
     public int GetInteger(string name) => integers.GetValueOrDefault(name);
-
-    public bool HasState(string stateName) => StateByName(stateName) is not null;
 
     protected internal override void OnEnable()
     {

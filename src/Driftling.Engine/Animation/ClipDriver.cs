@@ -17,9 +17,6 @@ public abstract class ClipDriver : Component
     /// <summary>True while any clip plays.</summary>
     public bool IsPlaying => playing.Count > 0;
 
-    /// <summary>The playing states, oldest first.</summary>
-    public IReadOnlyList<ClipState> Playing => playing;
-
     /// <summary>How much faster than real game time every clip of this component runs.</summary>
     private protected virtual float TimeScale => 1f;
 

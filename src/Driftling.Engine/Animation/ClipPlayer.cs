@@ -35,18 +35,6 @@ public sealed class ClipPlayer : ClipDriver
         return state;
     }
 
-    /// <summary>Fades a clip in over the given seconds while the playing ones fade out.</summary>
-    public ClipState? CrossFade(string name, float seconds)
-    {
-        ClipState? state = Require(name);
-        if (state is not null)
-        {
-            queued.Clear();
-            StartState(state, seconds);
-        }
-        return state;
-    }
-
     /// <summary>Plays a clip after the playing ones end, or at once when none plays.</summary>
     public ClipState? Queue(string name)
     {

@@ -38,25 +38,12 @@ public sealed class ClipTrack
     public static ClipTrack Scale(string path, VectorCurve curve) => new(path, "local scale", curve.Duration, node =>
         (t, k) => node.LocalScale = k >= 1f ? curve.Evaluate(t) : Vector3.Lerp(node.LocalScale, curve.Evaluate(t), k));
 
-    public static ClipTrack Rotation(string path, RotationCurve curve) => new(path, "local rotation", curve.Duration, node =>
-        (t, k) => node.LocalRotation = k >= 1f ? curve.Evaluate(t) : Quaternion.Slerp(node.LocalRotation, curve.Evaluate(t), k));
-
     /// <summary>Local rotation keyed as Euler angles in degrees, so that keys may turn a full circle.</summary>
     public static ClipTrack EulerAngles(string path, VectorCurve degrees) => new(path, "local Euler angles", degrees.Duration, node =>
         (t, k) =>
         {
             Quaternion sampled = Maths.Euler(degrees.Evaluate(t));
             node.LocalRotation = k >= 1f ? sampled : Quaternion.Slerp(node.LocalRotation, sampled, k);
-        });
-
-    /// <summary>The node's active flag: active where the curve is above one half.</summary>
-    public static ClipTrack Active(string path, FloatCurve curve) => new(path, "active", curve.Duration, node =>
-        (t, k) =>
-        {
-            if (k >= OnThreshold)
-            {
-                node.SetActive(curve.Evaluate(t) > OnThreshold);
-            }
         });
 
     /// <summary>A number on a component of the target node, set through the given setter.</summary>

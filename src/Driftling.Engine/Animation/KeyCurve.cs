@@ -23,8 +23,6 @@ public abstract class KeyCurve<T> where T : struct
     /// <summary>The time of the last key.</summary>
     public float Duration => times[^1];
 
-    public int KeyCount => times.Length;
-
     public T Evaluate(float time)
     {
         if (time <= times[0])

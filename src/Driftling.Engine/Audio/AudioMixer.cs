@@ -178,12 +178,4 @@ public sealed class AudioMixer
             return voice.Done;
         }
     }
-
-    internal float SecondsIn(Voice voice)
-    {
-        lock (gate)
-        {
-            return voice.Frame / (float)AudioClip.SampleRate;
-        }
-    }
 }

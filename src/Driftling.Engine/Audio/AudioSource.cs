@@ -58,9 +58,6 @@ public sealed class AudioSource : Component
         }
     }
 
-    /// <summary>Seconds into the main clip.</summary>
-    public float PlaybackSeconds => main is null || mixer is null ? 0f : mixer.SecondsIn(main);
-
     private AudioMixer Mixer => mixer ??= AudioMixer.Of(Runtime);
 
     /// <summary>Plays the main clip from its start.</summary>

@@ -3,6 +3,7 @@ namespace Driftling.Engine;
 /// <summary>A scene's delayed and repeating method calls, timed in scaled seconds.</summary>
 internal sealed class DelayedCalls
 {
+    /// <summary>One call waiting for its time, and its period when it repeats.</summary>
     private sealed class Pending
     {
         public required Component Owner;

@@ -5,6 +5,7 @@ namespace Driftling.Engine;
 /// <summary>Drives the life cycle of a scene's components: awake, enable, start, the three steps, removal.</summary>
 internal sealed class Lifecycle
 {
+    /// <summary>Which of the step methods a component type overrides.</summary>
     [Flags]
     private enum Steps
     {
@@ -24,9 +25,6 @@ internal sealed class Lifecycle
     private int steppingHoles;
 
     public Lifecycle(Scene scene) => this.scene = scene;
-
-    /// <summary>Components that are enabled and started, in the order they started.</summary>
-    internal int SteppingCount => stepping.Count - steppingHoles;
 
     public void ComponentAdded(Component c)
     {

@@ -59,13 +59,6 @@ public static class Maths
         return wrapped >= 360f ? 0f : wrapped;
     }
 
-    /// <summary>The signed difference b - a of two angles in degrees, in -180..180.</summary>
-    public static float DeltaAngle(float a, float b)
-    {
-        float d = Repeat(b - a, 360f);
-        return d > 180f ? d - 360f : d;
-    }
-
     public static bool IsFinite(float value) => float.IsFinite(value);
 
     public static bool IsFinite(Vector2 v) => float.IsFinite(v.X) && float.IsFinite(v.Y);
@@ -132,50 +125,5 @@ public static class Maths
             y = MathF.Atan2(-cx.Z, cx.X);
         }
         return new Vector3(WrapDegrees(x * RadToDeg), WrapDegrees(y * RadToDeg), WrapDegrees(z * RadToDeg));
-    }
-
-    /// <summary>The rotation that turns `from` onto `to`.</summary>
-    public static Quaternion FromToRotation(Vector3 from, Vector3 to)
-    {
-        Vector3 a = SafeNormalize(from);
-        Vector3 b = SafeNormalize(to);
-        float dot = Vector3.Dot(a, b);
-        if (dot > 0.999999f)
-        {
-            return Quaternion.Identity;
-        }
-        if (dot < -0.999999f)
-        {
-            Vector3 axis = Vector3.Cross(Vector3.UnitX, a);
-            if (axis.LengthSquared() < 1e-6f)
-            {
-                axis = Vector3.Cross(Vector3.UnitY, a);
-            }
-            return Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.PI);
-        }
-        Vector3 c = Vector3.Cross(a, b);
-        return Quaternion.Normalize(new Quaternion(c, 1f + dot));
-    }
-
-    /// <summary>A rotation whose forward (+z) is `forward` and whose up is as close to `up` as it can be.</summary>
-    public static Quaternion LookRotation(Vector3 forward, Vector3 up)
-    {
-        Vector3 f = SafeNormalize(forward);
-        if (f == Vector3.Zero)
-        {
-            return Quaternion.Identity;
-        }
-        Vector3 r = SafeNormalize(Vector3.Cross(up, f));
-        if (r == Vector3.Zero)
-        {
-            return FromToRotation(Vector3.UnitZ, f);
-        }
-        Vector3 u = Vector3.Cross(f, r);
-        var m = new Matrix4x4(
-            r.X, r.Y, r.Z, 0,
-            u.X, u.Y, u.Z, 0,
-            f.X, f.Y, f.Z, 0,
-            0, 0, 0, 1);
-        return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(m));
     }
 }

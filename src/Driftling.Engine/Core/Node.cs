@@ -233,8 +233,6 @@ public sealed class Node : SceneObject
         return null;
     }
 
-    public int SiblingIndex => parent?.children.IndexOf(this) ?? Scene?.RootIndex(this) ?? 0;
-
     // ---- placement -------------------------------------------------------------------------
 
     public Vector3 LocalPosition
@@ -324,9 +322,6 @@ public sealed class Node : SceneObject
 
     public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocal);
 
-    /// <summary>Turns a local direction into a world direction, ignoring scale.</summary>
-    public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
-
     public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
 
     /// <summary>Turns a local vector into a world vector, with scale.</summary>
@@ -383,12 +378,6 @@ public sealed class Node : SceneObject
             }
         }
         return null;
-    }
-
-    public bool TryGetComponent<T>([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out T? component) where T : class
-    {
-        component = GetComponent<T>();
-        return component is not null;
     }
 
     public List<T> GetComponents<T>(List<T>? into = null) where T : class

@@ -17,6 +17,7 @@ public sealed class Routine
     /// <summary>True once the routine has run to its end or been stopped.</summary>
     public bool Done { get; internal set; }
 
+    /// <summary>What a routine waits for before it goes on.</summary>
     internal enum WaitKind
     {
         NextFrame,

@@ -112,8 +112,6 @@ public sealed class Scene
 
     internal void RemoveRoot(Node node) => roots.Remove(node);
 
-    internal int RootIndex(Node node) => roots.IndexOf(node);
-
     /// <summary>Moves a root node and its tree, live, from another scene into this one.</summary>
     internal void Adopt(Node root, Scene from)
     {

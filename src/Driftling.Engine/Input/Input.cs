@@ -40,6 +40,7 @@ public sealed class Pointer
 /// <summary>A pointer event of this frame, in the order it happened.</summary>
 public readonly record struct PointerEvent(int PointerId, PointerEventKind Kind, Vector2 Position, int Button);
 
+/// <summary>What happened to a pointer: pressed, moved or released.</summary>
 public enum PointerEventKind
 {
     Down,
@@ -61,7 +62,6 @@ public sealed class Input
     private readonly List<PointerEvent> frameEvents = [];
     private readonly HashSet<Key> held = [];
     private readonly HashSet<Key> down = [];
-    private readonly HashSet<Key> up = [];
     private readonly bool[] mouseHeld = new bool[3];
     private readonly bool[] mouseDown = new bool[3];
     private readonly bool[] mouseUp = new bool[3];
@@ -82,9 +82,6 @@ public sealed class Input
     /// <summary>The pointers that are pressed or were released this frame.</summary>
     public IEnumerable<Pointer> Pointers => pointers.Values;
 
-    /// <summary>The pressed fingers and the pressed mouse, as touches.</summary>
-    public int TouchCount => pointers.Count;
-
     public Pointer? GetPointer(int id) => pointers.GetValueOrDefault(id);
 
     public bool MouseHeld(int button = 0) => mouseHeld[button];
@@ -96,8 +93,6 @@ public sealed class Input
     public bool KeyHeld(Key key) => held.Contains(key);
 
     public bool KeyDown(Key key) => down.Contains(key);
-
-    public bool KeyUp(Key key) => up.Contains(key);
 
     // ---- fed by the host --------------------------------------------------------------------
 
@@ -142,9 +137,9 @@ public sealed class Input
                     down.Add(key);
                 }
             }
-            else if (held.Remove(key))
+            else
             {
-                up.Add(key);
+                held.Remove(key);
             }
         }
         queuedKeys.Clear();
@@ -209,7 +204,6 @@ public sealed class Input
     {
         frameEvents.Clear();
         down.Clear();
-        up.Clear();
         Array.Clear(mouseDown);
         Array.Clear(mouseUp);
         foreach (int id in pointers.Where(kv => !kv.Value.Pressed).Select(kv => kv.Key).ToList())

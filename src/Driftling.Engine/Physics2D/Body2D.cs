@@ -35,7 +35,6 @@ public sealed class Body2D : Component
     private Vector2 pendingForce;
     private float pendingTorque;
     private Vector2? moveTarget;
-    private float? turnTarget;
 
     internal Physics2DWorld? World;
     internal Body? Simulation;
@@ -243,15 +242,6 @@ public sealed class Body2D : Component
         }
     }
 
-    /// <summary>Turns the body to an angle in degrees at the next physics step.</summary>
-    public void MoveRotation(float degrees)
-    {
-        if (float.IsFinite(degrees))
-        {
-            turnTarget = degrees;
-        }
-    }
-
     protected internal override void OnEnable()
     {
         World = Scene.Systems.Get<Physics2DWorld>();
@@ -299,7 +289,6 @@ public sealed class Body2D : Component
         pendingForce = Vector2.Zero;
         pendingTorque = 0f;
         moveTarget = null;
-        turnTarget = null;
     }
 
     /// <summary>Takes the node's placement when code has moved it, then any move asked for.</summary>
@@ -318,13 +307,10 @@ public sealed class Body2D : Component
             Simulation.SetTransform(FramePosition.ToLib(), FrameAngle);
             SyncedVersion = version;
         }
-        if (moveTarget is not null || turnTarget is not null)
+        if (moveTarget is { } position)
         {
-            Vector2 position = moveTarget ?? Simulation.Position.ToEngine();
-            float angle = turnTarget is float degrees ? degrees * Maths.DegToRad : Simulation.Rotation;
-            Simulation.SetTransform(position.ToLib(), angle);
+            Simulation.SetTransform(position.ToLib(), Simulation.Rotation);
             moveTarget = null;
-            turnTarget = null;
         }
     }
 

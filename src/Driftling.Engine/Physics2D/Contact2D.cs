@@ -8,8 +8,4 @@ namespace Driftling.Engine;
 /// <param name="Point">Where they touch, in the plane; zero once they have parted.</param>
 /// <param name="Normal">Unit direction from the other collider toward this one; zero once they have parted.</param>
 /// <param name="RelativeVelocity">This body's velocity minus the other's, as they were when the step began.</param>
-public readonly record struct Contact2D(Collider2D Collider, Collider2D Other, Vector2 Point, Vector2 Normal, Vector2 RelativeVelocity)
-{
-    /// <summary>The body of the other collider, if it has one.</summary>
-    public Body2D? OtherBody => Other.AttachedBody;
-}
+public readonly record struct Contact2D(Collider2D Collider, Collider2D Other, Vector2 Point, Vector2 Normal, Vector2 RelativeVelocity);

@@ -14,6 +14,7 @@ namespace Driftling.Engine;
 /// </remarks>
 internal sealed class ContactTracker
 {
+    /// <summary>Which contact call a collider gets.</summary>
     private enum CallKind
     {
         Enter,
@@ -21,6 +22,7 @@ internal sealed class ContactTracker
         Exit,
     }
 
+    /// <summary>Two colliders touching, and the step in which they were last seen to.</summary>
     private struct Pair
     {
         public Collider2D A;
@@ -29,6 +31,7 @@ internal sealed class ContactTracker
         public int SeenStep;
     }
 
+    /// <summary>A contact call queued for the end of the step, with what both sides need to know.</summary>
     private readonly record struct Call(CallKind Kind, bool Trigger, Collider2D A, Collider2D B, Vector2 Point, Vector2 NormalAToB, Vector2 VelocityA, Vector2 VelocityB);
 
     private readonly Dictionary<long, Pair> pairs = [];

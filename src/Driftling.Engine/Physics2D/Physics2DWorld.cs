@@ -49,10 +49,6 @@ public sealed partial class Physics2DWorld : SceneSystem, ISceneSystemFactory<Ph
 
     internal World Library { get; }
 
-    internal int BodyCount => bodies.Count;
-
-    internal int ColliderCount => colliders.Count;
-
     /// <summary>Pairs of colliders touching after the last step.</summary>
     internal int TouchingPairs => contacts.PairCount;
 

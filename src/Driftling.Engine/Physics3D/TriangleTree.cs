@@ -25,6 +25,7 @@ internal sealed class TriangleTree
     private readonly int sourceVersion;
     private readonly Vector3[] sourceVertices;
 
+    /// <summary>A box of the tree: a leaf with its triangles or an inner node with two children.</summary>
     private struct TreeNode
     {
         public Vector3 Min;

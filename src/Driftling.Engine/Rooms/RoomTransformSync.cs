@@ -203,5 +203,6 @@ public sealed class RoomTransformSync : Component, IRoomStreamed
         }
     }
 
+    /// <summary>A received placement and the time it was sent.</summary>
     private readonly record struct Snapshot(double Time, Vector3 Position, Quaternion Rotation, Vector3 Scale);
 }

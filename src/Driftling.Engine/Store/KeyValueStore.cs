@@ -26,6 +26,7 @@ public readonly record struct StoredValue
     public static StoredValue Of(string value) => new(StoredKind.Text, 0, 0, value);
 }
 
+/// <summary>The kind of value a stored entry holds.</summary>
 public enum StoredKind
 {
     Integer,

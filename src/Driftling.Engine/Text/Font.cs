@@ -60,8 +60,6 @@ public sealed class Font : IDisposable
         return width;
     }
 
-    public bool HasGlyph(char c) => measureFont.ContainsGlyph(c);
-
     public void Dispose()
     {
         measureFont.Dispose();

@@ -47,9 +47,6 @@ public static class TextLayout
         return best;
     }
 
-    /// <summary>The width of one line of text at a size, for layout by hand.</summary>
-    public static float MeasureLine(string text, FontStyle style, float size) => Fonts.Get(style).Measure(text, size);
-
     private static TextBlock Build(string text, TextSettings settings, Font font, float size, float width, float height)
     {
         float lineHeight = size * font.LineHeight * settings.LineSpacing;

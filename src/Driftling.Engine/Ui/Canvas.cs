@@ -5,7 +5,7 @@ namespace Driftling.Engine;
 /// <summary>The root of a tree of controls: lays them out on an 800 x 450 reference scaled to the window, and draws them.</summary>
 /// <remarks>
 /// A screen canvas places its node so that world units are screen pixels from the bottom left; the renderer
-/// draws it after every camera, as an overlay with a pixel projection (<see cref="OverlayProjection"/>), and
+/// draws it after every camera, as an overlay with a pixel projection, and
 /// calls its <see cref="Draw"/> once for that pass. A camera canvas sits on a plane <see cref="planeDistance"/>
 /// in front of its camera, filling the view, and draws when that camera draws. Both modes make the same
 /// geometry: quads in the canvas node's space with the node's world matrix.
@@ -210,8 +210,4 @@ public sealed class Canvas : Component, IDrawable, IOverlayDrawable
         int y0 = (int)MathF.Floor(min.Y);
         return new RectPixels(x0, y0, (int)MathF.Ceiling(max.X) - x0, (int)MathF.Ceiling(max.Y) - y0);
     }
-
-    /// <summary>The projection the renderer draws overlay canvases with: screen pixels from the bottom left to clip space.</summary>
-    public static Matrix4x4 OverlayProjection(int width, int height) =>
-        Matrix4x4.CreateOrthographicOffCenter(0, Math.Max(1, width), 0, Math.Max(1, height), -1000f, 1000f);
 }

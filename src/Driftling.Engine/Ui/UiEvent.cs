@@ -7,12 +7,6 @@ public sealed class UiEvent
 
     public void AddListener(Action listener) => listeners.Add(listener);
 
-    public void RemoveListener(Action listener) => listeners.Remove(listener);
-
-    public void RemoveAllListeners() => listeners.Clear();
-
-    public int ListenerCount => listeners.Count;
-
     public void Invoke()
     {
         foreach (Action listener in listeners.ToArray())

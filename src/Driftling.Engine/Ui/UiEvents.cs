@@ -29,9 +29,6 @@ public sealed class UiEvents : SceneSystem, ISceneSystemFactory<UiEvents>
 
     public static UiEvents Create(Scene scene) => new(scene);
 
-    /// <summary>The control that takes the keyboard, if any.</summary>
-    public IKeyboardFocus? Focus => focus;
-
     internal void Add(Canvas canvas)
     {
         if (!canvases.Contains(canvas))
@@ -41,9 +38,6 @@ public sealed class UiEvents : SceneSystem, ISceneSystemFactory<UiEvents>
     }
 
     internal void Drop(Canvas canvas) => canvases.Remove(canvas);
-
-    /// <summary>True when the pointer is now over a control that catches the pointer.</summary>
-    public bool IsPointerOverUi(int pointerId) => pointers.TryGetValue(pointerId, out UiPointer? p) && Raycast(p.Position, out _) is not null;
 
     /// <summary>True when a screen point is over a control that catches the pointer.</summary>
     public bool IsOverUi(Vector2 screen) => Raycast(screen, out _) is not null;

@@ -111,6 +111,25 @@ public static class UiKit
         return image;
     }
 
+    /// <summary>
+    /// A gauge: a dark pill well named <paramref name="backName"/> with a pill of <paramref name="colour"/> named
+    /// <paramref name="fillName"/> filling it from the left by <paramref name="amount"/>. The caller places the well,
+    /// the fill's parent.
+    /// </summary>
+    public static UiImage Bar(Node parent, string backName, string fillName, Vector2 size, Color colour, float amount = 0f)
+    {
+        UiImage back = Image(parent, backName, PillSprite, size, Well);
+        back.preserveAspect = false;
+        back.kind = ImageKind.Sliced;
+        UiImage fill = Image(back.Node, fillName, PillSprite, size, colour);
+        fill.Node.Rect().Stretch();
+        fill.preserveAspect = false;
+        fill.kind = ImageKind.Filled;
+        fill.fillMethod = FillMethod.Horizontal;
+        fill.fillAmount = amount;
+        return fill;
+    }
+
     /// <summary>A button in an accent colour (aqua unless given) with a label and an optional icon at its left.</summary>
     public static Button Button(Node parent, string name, string label, Vector2 size, Color? accent = null, UiIcon? icon = null)
     {

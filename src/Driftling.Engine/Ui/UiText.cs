@@ -70,9 +70,6 @@ public sealed class UiText : UiGraphic
         }
     }
 
-    /// <summary>The size the text would take on one unwrapped line at its font size.</summary>
-    public float PreferredWidth => TextLayout.MeasureLine(text, style, fontSize);
-
     public override void Populate(UiMeshBuilder builder)
     {
         if (text.Length == 0)

@@ -221,12 +221,12 @@ public sealed class CreatureSave
 
     private static bool Finite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 
-    /// <summary>Empties the online creature once per installation and gives it its starting DNA.</summary>
-    public static void ResetOnline(KeyValueStore store, int partTypes, float startingDna)
+    /// <summary>Empties the online creature once per installation and gives it its starting DNA; true when it did.</summary>
+    public static bool ResetOnline(KeyValueStore store, int partTypes, float startingDna)
     {
         if (store.HasKey(StoredKeys.OnlineResetMarker))
         {
-            return;
+            return false;
         }
         store.SetInt(StoredKeys.OnlineResetMarker, 1);
         for (int id = 1; id <= partTypes; id++)
@@ -240,5 +240,6 @@ public sealed class CreatureSave
         store.DeleteKey(StoredKeys.BodyLength(CreatureSlot.Online));
         store.DeleteKey(StoredKeys.Skin(CreatureSlot.Online));
         store.SetFloat(StoredKeys.Dna(CreatureSlot.Online), startingDna);
+        return true;
     }
 }

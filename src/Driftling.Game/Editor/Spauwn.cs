@@ -1,6 +1,7 @@
 using System.Collections;
 using Driftling.Engine;
 using Driftling.Game.Body;
+using Driftling.Game.Common;
 using Driftling.Game.Frontend.Ads;
 
 namespace Driftling.Game.Editor;
@@ -77,6 +78,15 @@ public sealed partial class Spauwn : Component
         Start2();
         StartRoutine(Fad0());
         ShowAds.Init();
+    }
+
+    /// <summary>The one-time reset of the online creature, which the main menu runs at every start: the first time, its record is emptied and it starts again with <see cref="OnlineStartDna"/>, the editor's balance too.</summary>
+    public static void ResetMultiplayer(KeyValueStore store, int partTypes)
+    {
+        if (CreatureSave.ResetOnline(store, partTypes, OnlineStartDna))
+        {
+            dnk = OnlineStartDna;
+        }
     }
 
     /// <summary>Shows the balance in the "DNK" text.</summary>

@@ -142,5 +142,6 @@ public sealed class LoopbackRelay : IDisposable
         }
     }
 
+    /// <summary>A datagram held back on its way, with the socket it goes through.</summary>
     private sealed record Pending(UdpClient Via, IPEndPoint To, byte[] Datagram);
 }

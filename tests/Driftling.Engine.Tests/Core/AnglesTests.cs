@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace Driftling.Engine.Tests.Core;
 
+/// <summary>Euler angles: the order they apply in and how they read back.</summary>
 public class AnglesTests
 {
     [Theory]

@@ -1,7 +1,9 @@
 namespace Driftling.Engine.Tests.Core;
 
+/// <summary>Copying nodes: template data, references into the copy and live nodes.</summary>
 public class CopyTests
 {
+    /// <summary>A part with template fields of every kind a copy handles, and a run-time list.</summary>
     private sealed class Part : Component
     {
         [Template] public int level;

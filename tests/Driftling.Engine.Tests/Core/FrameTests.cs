@@ -2,8 +2,10 @@ using System.Numerics;
 
 namespace Driftling.Engine.Tests.Core;
 
+/// <summary>The frame: its capped length, fixed steps by scaled time and input within one frame.</summary>
 public class FrameTests
 {
+    /// <summary>Counts the fixed steps it is given.</summary>
     private sealed class StepCounter : Component
     {
         public int FixedSteps;

@@ -1,5 +1,6 @@
 namespace Driftling.Engine.Tests.Core;
 
+/// <summary>When components are enabled, started, stepped and removed.</summary>
 public class LifecycleTests
 {
     /// <summary>Writes each engine call it gets into a shared journal.</summary>
@@ -97,6 +98,7 @@ public class LifecycleTests
         Assert.Equal(3, Recorder.Journal.Count);
     }
 
+    /// <summary>A component whose every step throws.</summary>
     private sealed class Thrower : Component
     {
         protected internal override void Step() => throw new InvalidOperationException("boom");

@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace Driftling.Engine.Tests.Core;
 
+/// <summary>Node placement through re-parenting and negative scales, and look-up by name.</summary>
 public class NodeTests
 {
     private static void Near(Vector3 expected, Vector3 actual) =>

@@ -2,8 +2,10 @@ using System.Collections;
 
 namespace Driftling.Engine.Tests.Core;
 
+/// <summary>Routines: their waits by the clock, by scaled time and across disabling.</summary>
 public class RoutineTests
 {
+    /// <summary>Runs a routine that notes each step it reaches.</summary>
     private sealed class Waiter : Component
     {
         public readonly List<string> Steps = [];

@@ -1,7 +1,9 @@
 namespace Driftling.Engine.Tests.Core;
 
+/// <summary>Static state put back for each game that runs in one process.</summary>
 public sealed class StaticsSnapshotTests
 {
+    /// <summary>Static state of the kinds a game keeps: a value that resets and a shared list.</summary>
     private static class Holder
     {
         public static int Count { get; set; }

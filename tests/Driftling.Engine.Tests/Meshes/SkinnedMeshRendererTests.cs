@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace Driftling.Engine.Tests.Meshes;
 
+/// <summary>Skinned meshes: vertices following their bones, blend weights and the graphics option.</summary>
 public sealed class SkinnedMeshRendererTests
 {
     private readonly Scene scene = new Runtime(new RuntimeSetup()).Scene;

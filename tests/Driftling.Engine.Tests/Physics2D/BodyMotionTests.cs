@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace Driftling.Engine.Tests.Physics2D;
 
+/// <summary>How 2D bodies move: drag, impulses and the node following its body.</summary>
 [Collection(PhysicsScene.Collection)]
 public sealed class BodyMotionTests
 {

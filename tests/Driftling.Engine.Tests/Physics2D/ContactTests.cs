@@ -2,9 +2,11 @@ using System.Numerics;
 
 namespace Driftling.Engine.Tests.Physics2D;
 
+/// <summary>Contact calls: enter, stay and exit once each, however a contact ends.</summary>
 [Collection(PhysicsScene.Collection)]
 public sealed class ContactTests
 {
+    /// <summary>The ways a contact can end.</summary>
     public enum Ending
     {
         DisableCollider,

@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace Driftling.Engine.Tests.Physics2D;
 
+/// <summary>Colliders on children: which body they belong to and how they move with it.</summary>
 [Collection(PhysicsScene.Collection)]
 public sealed class HierarchyTests
 {

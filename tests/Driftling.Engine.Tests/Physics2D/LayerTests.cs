@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace Driftling.Engine.Tests.Physics2D;
 
+/// <summary>The layer matrix deciding which colliders touch.</summary>
 [Collection(PhysicsScene.Collection)]
 public sealed class LayerTests
 {

@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace Driftling.Engine.Tests.Physics2D;
 
+/// <summary>Mass and inertia as creatures grow and colliders come and go.</summary>
 [Collection(PhysicsScene.Collection)]
 public sealed class MassTests
 {

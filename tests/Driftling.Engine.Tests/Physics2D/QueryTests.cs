@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace Driftling.Engine.Tests.Physics2D;
 
+/// <summary>2D queries: what they see within a frame and by layer.</summary>
 [Collection(PhysicsScene.Collection)]
 public sealed class QueryTests
 {

@@ -2,8 +2,10 @@ using System.Numerics;
 
 namespace Driftling.Engine.Tests.Physics2D;
 
+/// <summary>Bodies resting on colliders that have no body.</summary>
 public class StandingColliderTests
 {
+    /// <summary>Pulls its body down at every fixed step.</summary>
     private sealed class Pull : Component
     {
         protected internal override void FixedStep() => GetComponent<Body2D>()?.AddForce(new Vector2(0f, -14f));

@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace Driftling.Engine.Tests.Physics2D;
 
+/// <summary>A physics step in a crowded soup allocates nothing on the engine's side.</summary>
 [Collection(PhysicsScene.Collection)]
 public sealed class StepAllocationTests(Xunit.Abstractions.ITestOutputHelper output)
 {

@@ -2,12 +2,14 @@ using System.Numerics;
 
 namespace Driftling.Engine.Tests.Physics3D;
 
+/// <summary>3D bodies and their trigger calls.</summary>
 public sealed class Body3DTests
 {
     private const double Step = 0.02;
 
     private readonly Runtime runtime = new(new RuntimeSetup());
 
+    /// <summary>Notes every trigger call it gets, with the other collider's name.</summary>
     private sealed class ContactLog : Component, ITriggerEnter3D, ITriggerStay3D, ITriggerExit3D
     {
         public readonly List<string> Calls = [];

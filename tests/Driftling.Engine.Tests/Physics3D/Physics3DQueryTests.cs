@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace Driftling.Engine.Tests.Physics3D;
 
+/// <summary>Ray casts against turned, scaled and mirrored meshes.</summary>
 public sealed class Physics3DQueryTests
 {
     private readonly Scene scene = new Runtime(new RuntimeSetup()).Scene;

@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace Driftling.Engine.Tests.Rendering;
 
+/// <summary>Cameras mapping between screen pixels and the world.</summary>
 public sealed class CameraProjectionTests
 {
     private static Camera MakeCamera(bool orthographic)

@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace Driftling.Engine.Tests.Rendering;
 
+/// <summary>How a frame is put together: camera order, layers, culling and overlays.</summary>
 public sealed class FrameBuilderTests
 {
     private readonly Runtime runtime = new(new RuntimeSetup { Platform = new HeadlessPlatform(1280, 720) });
@@ -145,6 +146,7 @@ public sealed class FrameBuilderTests
         Assert.Equal(new Vector3(1270, 710, 0), plan.Overlay.BatchedVertices[2].Position);
     }
 
+    /// <summary>An overlay that notes the screen size it was drawn at.</summary>
     private sealed class PixelPanel : Component, IOverlayDrawable
     {
         public (int, int) Size;

@@ -1,5 +1,6 @@
 namespace Driftling.Engine.Tests.Rendering;
 
+/// <summary>Loading textures: pixel rows from the bottom and the size limit.</summary>
 public sealed class TextureLoaderTests
 {
     // Left half red, right half blue over a transparent top band, 40 x 20.

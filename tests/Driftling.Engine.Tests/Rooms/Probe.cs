@@ -24,7 +24,7 @@ internal sealed class Probe : Component, IRoomStreamed
     public void Hurt(float amount, Vector3 at) => Record($"Hurt {amount} {at.X}");
 
     [RoomCall(RoomSender.Creator)]
-    public void Shape(int kind, float[] widths) => Record($"Shape {kind} {widths.Length}");
+    public void Shape(int kind, float[] widths, int[] colours) => Record($"Shape {kind} {widths.Sum()} {colours.Sum()}");
 
     // Public, but not a room call: no peer may run it remotely.
     public void Secret() => Record("Secret");

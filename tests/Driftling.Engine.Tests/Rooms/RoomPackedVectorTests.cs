@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace Driftling.Engine.Tests.Rooms;
 
+/// <summary>Vectors packed for the room traffic.</summary>
 public sealed class RoomPackedVectorTests
 {
     [Theory]

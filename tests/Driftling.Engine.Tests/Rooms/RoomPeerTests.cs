@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace Driftling.Engine.Tests.Rooms;
 
+/// <summary>Room peers on loopback: late joiners, buffered calls and who may call what.</summary>
 public sealed class RoomPeerTests
 {
     [Fact]
@@ -48,7 +49,7 @@ public sealed class RoomPeerTests
         object[] args = method switch
         {
             nameof(Probe.Hurt) => [2f, Vector3.One],
-            nameof(Probe.Shape) => [3, new float[7]],
+            nameof(Probe.Shape) => [3, new float[7], new int[2]],
             nameof(Probe.Say) => ["привет"],
             _ => [],
         };

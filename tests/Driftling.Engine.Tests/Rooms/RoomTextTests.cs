@@ -1,5 +1,6 @@
 namespace Driftling.Engine.Tests.Rooms;
 
+/// <summary>Cleaning the texts that players send into a room.</summary>
 public sealed class RoomTextTests
 {
     [Theory]

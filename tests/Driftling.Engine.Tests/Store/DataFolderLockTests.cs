@@ -1,5 +1,6 @@
 namespace Driftling.Engine.Tests.Store;
 
+/// <summary>The lock that keeps a second game out of the data folder.</summary>
 public sealed class DataFolderLockTests : IDisposable
 {
     private readonly TempFolder folder = new();

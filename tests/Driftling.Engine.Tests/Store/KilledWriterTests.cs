@@ -2,6 +2,7 @@ using System.Diagnostics;
 
 namespace Driftling.Engine.Tests.Store;
 
+/// <summary>The store when its writer is killed in the middle of a write.</summary>
 public sealed class KilledWriterTests : IDisposable
 {
     private const int Kills = 3;

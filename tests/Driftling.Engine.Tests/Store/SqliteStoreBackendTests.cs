@@ -2,6 +2,7 @@ using Microsoft.Data.Sqlite;
 
 namespace Driftling.Engine.Tests.Store;
 
+/// <summary>The database file the store keeps its entries in.</summary>
 public sealed class SqliteStoreBackendTests : IDisposable
 {
     private readonly TempFolder folder = new();

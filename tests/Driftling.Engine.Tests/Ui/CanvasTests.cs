@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace Driftling.Engine.Tests.Ui;
 
+/// <summary>Canvases scaled to the window, on the screen and in front of a camera.</summary>
 public sealed class CanvasTests
 {
     [Theory]

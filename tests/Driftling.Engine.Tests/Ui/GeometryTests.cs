@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace Driftling.Engine.Tests.Ui;
 
+/// <summary>The shapes controls draw: sliced panels, glyphs, clipped rows and fills.</summary>
 public sealed class GeometryTests
 {
     [Fact]

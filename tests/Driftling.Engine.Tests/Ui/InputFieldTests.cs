@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace Driftling.Engine.Tests.Ui;
 
+/// <summary>Input fields: typing, selection, editing keys and paste.</summary>
 public sealed class InputFieldTests
 {
     private static (UiFixture Ui, InputField Field, List<string> Ended) Focused(int limit = 0)

@@ -1,5 +1,6 @@
 namespace Driftling.Engine.Tests.Ui;
 
+/// <summary>Laying out text: wrapping by words and shrinking to fit.</summary>
 public sealed class TextLayoutTests
 {
     [Theory]

@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace Driftling.Engine.Tests.Ui;
 
+/// <summary>Pointer presses on controls: clicks, releases away and what lies on top.</summary>
 public sealed class UiEventsTests
 {
     [Fact]

@@ -4,6 +4,7 @@ using Driftling.Game.Editor;
 
 namespace Driftling.Game.Tests.Body;
 
+/// <summary>The part catalogue's set-up: ids, templates and shared skin materials.</summary>
 public class ChastiTelaTests
 {
     private static ChastiTela Catalogue(int templates, int[] decals)

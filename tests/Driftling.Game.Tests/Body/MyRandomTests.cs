@@ -2,6 +2,7 @@ using Driftling.Game.Body;
 
 namespace Driftling.Game.Tests.Body;
 
+/// <summary>The seeded random source the world generation draws from.</summary>
 public sealed class MyRandomTests
 {
     private const int Draws = 2000;

@@ -2,6 +2,7 @@ using Driftling.Content.Catalogue;
 
 namespace Driftling.Game.Tests.Catalogue;
 
+/// <summary>Loading the part catalogue and naming its faults.</summary>
 public class CatalogueLoaderTests
 {
     private static string DataPath => Path.Combine(AppContext.BaseDirectory, "assets", CatalogueLoader.AssetPath);

@@ -6,6 +6,7 @@ using Driftling.Game.Play.Parts;
 
 namespace Driftling.Game.Tests.Catalogue;
 
+/// <summary>The templates each catalogue entry gets for the editor and for play.</summary>
 public class PartTemplatesTests
 {
     private static readonly Dictionary<PartKind, Type> Behaviours = new()

@@ -1,9 +1,11 @@
 using System.Numerics;
 using Driftling.Engine;
 using Driftling.Game.Common;
+using Driftling.Game.Editor;
 
 namespace Driftling.Game.Tests.Common;
 
+/// <summary>Saved creatures read back, and broken saves mended.</summary>
 public class CreatureSaveTests
 {
     private static readonly CatalogueLimits Limits = new(PartTypes: 36, Skins: 17, PartMaterials: 15);
@@ -94,5 +96,22 @@ public class CreatureSaveTests
         Sample().Write(store, CreatureSlot.Online);
         CreatureSave.ResetOnline(store, 36, 250f);
         Assert.True(CreatureSave.Exists(store, CreatureSlot.Online));
+    }
+
+    [Fact]
+    public void TheMenusOnlineResetSetsTheEditorBalanceOnlyWhenItResets()
+    {
+        var store = new KeyValueStore();
+        Sample().Write(store, CreatureSlot.Online);
+        Spauwn.dnk = 3f;
+        Spauwn.ResetMultiplayer(store, 36);
+        Assert.Equal(Spauwn.OnlineStartDna, Spauwn.dnk);
+        Assert.False(CreatureSave.Exists(store, CreatureSlot.Online));
+
+        Spauwn.dnk = 3f;
+        store.SetFloat("dnk.-2", 40f);
+        Spauwn.ResetMultiplayer(store, 36);
+        Assert.Equal(3f, Spauwn.dnk);
+        Assert.Equal(40f, store.GetFloat("dnk.-2"));
     }
 }

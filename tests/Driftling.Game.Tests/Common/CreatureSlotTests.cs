@@ -3,6 +3,7 @@ using Driftling.Game.Common;
 
 namespace Driftling.Game.Tests.Common;
 
+/// <summary>Which creature slot the menu and the map choose.</summary>
 public sealed class CreatureSlotTests
 {
     /// <summary>Steps: "planet N" (a planet chosen on the map), "single", "multi" and "runner" (the menu's entries).</summary>

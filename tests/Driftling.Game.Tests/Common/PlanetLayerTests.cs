@@ -8,6 +8,7 @@ using Driftling.Game.Tests.Play.Parts;
 
 namespace Driftling.Game.Tests.Common;
 
+/// <summary>The planet's layers and which of them touch.</summary>
 public class PlanetLayerTests
 {
     [Theory]

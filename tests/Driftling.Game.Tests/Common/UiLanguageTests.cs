@@ -3,6 +3,7 @@ using Driftling.Game.Common;
 
 namespace Driftling.Game.Tests.Common;
 
+/// <summary>Reading the chosen language from the store.</summary>
 public sealed class UiLanguageTests
 {
     [Theory]

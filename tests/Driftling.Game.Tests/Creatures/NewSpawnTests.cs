@@ -9,6 +9,7 @@ using Driftling.Game.Play.Runner;
 
 namespace Driftling.Game.Tests.Creatures;
 
+/// <summary>Building a creature from its save.</summary>
 public class NewSpawnTests
 {
     private const int Tail = 1;

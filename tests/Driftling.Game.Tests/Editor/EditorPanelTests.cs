@@ -43,6 +43,22 @@ public sealed class EditorPanelTests
         Assert.All(eye.Slot(slot), mesh => Assert.Same(expected, PartRenderers.GetMaterial(PartRenderers.Of(mesh)!)));
     }
 
+    [Theory]
+    [InlineData(CreatureSlot.Runner, true, "- Health (1 u.)")]
+    [InlineData(CreatureSlot.Runner, false, "- Здоровье (1 ед.)")]
+    [InlineData(1, true, "- Sight (")]
+    public void A_runner_cards_abilities_are_the_runners_own_table(int slot, bool english, string line)
+    {
+        var world = new EditorWorld(slot, english: english);
+        world.Open();
+        Cube eye = world.Parts.Single(p => p.id == 1);
+        world.Tap(world.ScreenOf(eye.Node.Position));
+        world.Frames(30);
+        string shown = world.Scene.FindComponent<Svoictva>()!.sposobText!.Text;
+        Assert.Contains(line, shown);
+        Assert.Equal(slot == CreatureSlot.Runner, !shown.Contains("Sight", StringComparison.Ordinal) && !shown.Contains("Обзор", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_swatch_pressed_while_the_card_shows_a_shop_preview_paints_no_part()
     {

@@ -3,6 +3,7 @@ using Driftling.Game.Frontend;
 
 namespace Driftling.Game.Tests.Frontend;
 
+/// <summary>Telling tablets apart and converting units by screen density.</summary>
 public sealed class DisplayUtilsTests
 {
     [Theory]

@@ -4,6 +4,7 @@ using Driftling.Game.Frontend.Localization;
 
 namespace Driftling.Game.Tests.Frontend;
 
+/// <summary>The text tables: choosing a language, line breaks and missing labels.</summary>
 public sealed class LocalizationTests
 {
     private readonly Runtime runtime;

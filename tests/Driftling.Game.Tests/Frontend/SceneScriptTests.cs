@@ -4,6 +4,7 @@ using Driftling.Game.Frontend;
 
 namespace Driftling.Game.Tests.Frontend;
 
+/// <summary>Small scene components: camera size, scrolling and short-lived nodes.</summary>
 public sealed class SceneScriptTests
 {
     private readonly Runtime runtime = new(new RuntimeSetup { Clock = new ManualClock() });

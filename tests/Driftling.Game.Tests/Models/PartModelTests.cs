@@ -5,6 +5,7 @@ using Driftling.Engine;
 
 namespace Driftling.Game.Tests.Models;
 
+/// <summary>The part models: the registry, their anchors and clips, and sound meshes.</summary>
 public sealed class PartModelTests
 {
     public static TheoryData<string, PartUse> EveryModelAndUse()

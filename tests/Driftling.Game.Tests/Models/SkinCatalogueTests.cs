@@ -4,6 +4,7 @@ using Driftling.Engine;
 
 namespace Driftling.Game.Tests.Models;
 
+/// <summary>The skins, their decals and their hues.</summary>
 public sealed class SkinCatalogueTests
 {
     private const int PairedSkins = 14;

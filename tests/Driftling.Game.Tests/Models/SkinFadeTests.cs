@@ -6,6 +6,7 @@ using Driftling.Engine;
 
 namespace Driftling.Game.Tests.Models;
 
+/// <summary>The tinted group that grows out of the skin.</summary>
 public sealed class SkinFadeTests
 {
     public static TheoryData<int> EveryPart()

@@ -5,6 +5,7 @@ using Driftling.Engine;
 
 namespace Driftling.Game.Tests.Models;
 
+/// <summary>The gloss and glow of skins and part materials.</summary>
 public sealed class SkinShineTests
 {
     private const int MidnightGlow = 14;

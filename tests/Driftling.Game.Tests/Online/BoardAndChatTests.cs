@@ -4,6 +4,7 @@ using Driftling.Game.Play;
 
 namespace Driftling.Game.Tests.Online;
 
+/// <summary>The room's score board and chat.</summary>
 public sealed class BoardAndChatTests
 {
     private readonly Runtime runtime;

@@ -4,6 +4,7 @@ using Driftling.Game.Online;
 
 namespace Driftling.Game.Tests.Online;
 
+/// <summary>The lobby when the server dies, never answers or the player leaves a room.</summary>
 public sealed class LobbyTests
 {
     [Fact]

@@ -4,6 +4,7 @@ using Driftling.Game.Common;
 
 namespace Driftling.Game.Tests.Online;
 
+/// <summary>Parts that other players send: checked, built and priced.</summary>
 public sealed class PeerPartTests
 {
     private static readonly CatalogueLimits Limits = new(36, 17, 15);

@@ -4,6 +4,7 @@ using Driftling.Game.Play;
 
 namespace Driftling.Game.Tests.Play;
 
+/// <summary>Achievement levels as their counters pass each threshold.</summary>
 public sealed class AchievementTests
 {
     public static TheoryData<Achievement, Func<int, float>> Formulas => new()

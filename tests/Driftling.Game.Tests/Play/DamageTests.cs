@@ -6,6 +6,7 @@ using Driftling.Game.World;
 
 namespace Driftling.Game.Tests.Play;
 
+/// <summary>Damage and healing: the size window, protection and hit points left.</summary>
 public sealed class DamageTests
 {
     [Theory]

@@ -6,6 +6,7 @@ using Driftling.Game.Play.Feedback;
 
 namespace Driftling.Game.Tests.Play;
 
+/// <summary>What play shows and sounds on a hit or a gain.</summary>
 public sealed class FeedbackTests
 {
     [Fact]

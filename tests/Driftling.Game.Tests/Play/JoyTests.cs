@@ -4,6 +4,7 @@ using Driftling.Game.Play;
 
 namespace Driftling.Game.Tests.Play;
 
+/// <summary>The on-screen stick: direction, strength and release.</summary>
 public sealed class JoyTests
 {
     private const float FullDeflection = 1280 * 40 / 800;

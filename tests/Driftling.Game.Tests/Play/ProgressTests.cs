@@ -6,6 +6,7 @@ using Driftling.Game.World;
 
 namespace Driftling.Game.Tests.Play;
 
+/// <summary>Experience, levels and the DNA of a new slot.</summary>
 public sealed class ProgressTests
 {
     [Theory]

@@ -4,6 +4,7 @@ using Driftling.Game.Play;
 
 namespace Driftling.Game.Tests.Play;
 
+/// <summary>Two fingers at once: the stick and a button.</summary>
 public class TwoFingerTests
 {
     [Theory]

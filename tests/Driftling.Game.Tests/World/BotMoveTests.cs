@@ -6,6 +6,7 @@ using Driftling.Game.World;
 
 namespace Driftling.Game.Tests.World;
 
+/// <summary>Bot steering stays finite in awkward cases.</summary>
 public sealed class BotMoveTests
 {
     [Theory]

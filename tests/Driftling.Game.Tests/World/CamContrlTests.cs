@@ -4,6 +4,7 @@ using Driftling.Game.World;
 
 namespace Driftling.Game.Tests.World;
 
+/// <summary>The camera following the player.</summary>
 public sealed class CamContrlTests
 {
     [Theory]

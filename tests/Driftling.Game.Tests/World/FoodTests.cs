@@ -5,6 +5,7 @@ using Driftling.Game.World;
 
 namespace Driftling.Game.Tests.World;
 
+/// <summary>Food: who decides on it, how it mirrors and how grass goes.</summary>
 public sealed class FoodTests
 {
     [Theory]

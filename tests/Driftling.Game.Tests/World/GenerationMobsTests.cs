@@ -9,6 +9,7 @@ using Driftling.Game.World;
 
 namespace Driftling.Game.Tests.World;
 
+/// <summary>Bot generation: repeatable, with the opening parts, and its budget by level.</summary>
 public class GenerationMobsTests
 {
     // Everything a player could tell two bots apart by: length, widths, skin, tint, the root box, and every part's kind, place, turn, size, level and colours.

@@ -4,6 +4,7 @@ using Driftling.Game.World;
 
 namespace Driftling.Game.Tests.World;
 
+/// <summary>The queue that spreads bot work over frames.</summary>
 public sealed class OcheredTests
 {
     private readonly Runtime runtime;

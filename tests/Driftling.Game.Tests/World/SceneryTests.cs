@@ -5,6 +5,7 @@ using Driftling.Game.World;
 
 namespace Driftling.Game.Tests.World;
 
+/// <summary>Scenery bubbles and spots around the player.</summary>
 public sealed class SceneryTests
 {
     [Theory]

@@ -21,8 +21,7 @@ internal sealed class AdsCommand(string outDir, string language, int width, int 
         }
 
         driver.WaitForScene(SceneIndex.MainMenu);
-        driver.Tap(language == "ru" ? "Russian" : "English");
-        driver.WaitUntil(() => driver.Scene.Find("LanguagePanel") is null, "the chosen language to take");
+        driver.TapUntil(language == "ru" ? "Russian" : "English", () => driver.Scene.Find("LanguagePanel") is null, "the chosen language to take");
         driver.Scene.Create("Ads").AddComponent<BannerAds>();
         driver.Frames(2);
         BannerAds.ViewBunner(false);

@@ -23,8 +23,7 @@ internal static class EditorBench
         KeyValueStore store = driver.Runtime.Store;
         WriteCreature(store);
         CreatureSlot.SelectPlanet(store, Slot);
-        driver.Runtime.LoadScene(SceneIndex.Editor);
-        driver.WaitForScene(SceneIndex.Editor);
+        driver.OpenScene(SceneIndex.Editor);
         driver.WaitUntil(() => Spauwn.Restored && AllObjects.Live().Count() >= Parts, "the twenty parts to come back");
         driver.Frames(WarmUpFrames);
 

@@ -19,12 +19,13 @@ internal sealed class EditorPanelsTour(PlayDriver driver, Action<string> stop)
     public void Run()
     {
         CreatureSlot.SelectPlanet(driver.Runtime.Store, TourPlanet);
-        driver.Runtime.LoadScene(SceneIndex.Editor);
-        driver.WaitForScene(SceneIndex.Editor);
+        driver.OpenScene(SceneIndex.Editor);
         driver.Frames(20);
         driver.CloseInterstitial();
         driver.Frames(80);
         driver.CloseInterstitial();
+        stop("editor-tutorial");
+        new EditorPlay(driver).ReadTutorial();
 
         // A drag along the shop's quarter turns the ring; then a press on a mouth opens its card.
         driver.Tap(EditorWheels.PartGroupTab(1));

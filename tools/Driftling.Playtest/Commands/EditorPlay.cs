@@ -9,6 +9,18 @@ namespace Driftling.Playtest.Commands;
 /// <summary>A player's hands in the editor: opens a shop preview, takes the part from it with the pointer and drags parts about.</summary>
 internal sealed class EditorPlay(PlayDriver driver)
 {
+    /// <summary>Reads the editor's first-run tutorial to its end, when it shows.</summary>
+    public void ReadTutorial()
+    {
+        for (int i = 0; i < 12 && driver.Scene.Find(Content.Scenes.Front.TutorialBox.BoxName) is { ActiveInHierarchy: true }; i++)
+        {
+            string next = driver.Scene.Find(Content.Scenes.Front.TutorialBox.BlinkingName) is { ActiveInHierarchy: true }
+                ? Content.Scenes.Front.TutorialBox.BlinkingName
+                : Content.Scenes.Front.TutorialBox.SteadyName;
+            driver.Tap(next);
+        }
+    }
+
     private const int DragSteps = 24;
 
     /// <summary>The catalogue index of the first carnivore jaw.</summary>

@@ -18,8 +18,7 @@ internal sealed class EditorTour(PlayDriver driver, Action<string> stop)
         KeyValueStore store = driver.Runtime.Store;
         CreatureSlot.SelectPlanet(store, Slot);
         store.SetFloat(StoredKeys.Dna(Slot), 120f);
-        driver.Runtime.LoadScene(SceneIndex.Editor);
-        driver.WaitForScene(SceneIndex.Editor);
+        driver.OpenScene(SceneIndex.Editor);
         driver.WaitUntil(() => Spauwn.Restored, "the stored parts to come back");
         // The editor asks for an interstitial as it opens; a player closes it.
         driver.Frames(30);
@@ -28,6 +27,7 @@ internal sealed class EditorTour(PlayDriver driver, Action<string> stop)
         stop("editor-open");
 
         var shop = new EditorPlay(driver);
+        shop.ReadTutorial();
         shop.Preview(EditorPlay.FirstMouth());
         driver.Frames(40);
         stop("editor-preview");

@@ -6,12 +6,18 @@ using Driftling.Playtest.Driver;
 namespace Driftling.Playtest.Commands;
 
 /// <summary>A scripted hunter, headless, on several new planets: how long a first meal and level 2 take, and how often it dies.</summary>
-/// <remarks>The hunter steers at the nearest bot or meat, and fires its discharge and poison when a bot is close.</remarks>
+/// <remarks>
+/// The hunter is what a new player can buy: a jaw and a second tail. It steers at meat, or at the nearest bot no
+/// stronger than itself, and fires what abilities it has when a bot is in reach.
+/// </remarks>
 internal sealed class HuntPace(int planets)
 {
     private const double MealLimit = 60;
     private const double LevelLimit = 300;
     private const int FramesPerSecond = 60;
+
+    /// <summary>A planet whose time has not moved after this many frames is held by something a player cannot pass.</summary>
+    private const int StillFrames = 10 * FramesPerSecond;
 
     public int Run()
     {
@@ -24,8 +30,10 @@ internal sealed class HuntPace(int planets)
             using PlaySession session = PlaySession.Start(windowed: false, 1280, 720, withoutAds: true);
             PlayDriver driver = session.Driver;
             var play = new HuntPlay(driver);
-            HuntPlay.WriteHunter(driver.Runtime.Store, planet);
+            HuntPlay.WriteBeginner(driver.Runtime.Store, planet);
             driver.Runtime.Store.SetInt(StoredKeys.Localization, 1);
+            // A returning player: no control dialog or tutorial holds the planet's time.
+            PlanetPlay.SkipFirstRun(driver.Runtime.Store);
             CreatureSlot.SelectPlanet(driver.Runtime.Store, planet);
             driver.Runtime.LoadScene(SceneIndex.Planet);
             driver.Frames(2);
@@ -34,11 +42,16 @@ internal sealed class HuntPace(int planets)
             double? firstMeal = null, levelled = null;
             int deaths = 0;
             bool dead = false;
+            var fleeing = new List<double>();
             double t = 0;
             double start = driver.Runtime.Time.Now;
-            while (t < LevelLimit && levelled is null)
+            for (int frame = 0; t < LevelLimit && levelled is null; frame++)
             {
                 t = driver.Runtime.Time.Now - start;
+                if (frame > StillFrames && t <= 0)
+                {
+                    throw new PlaytestFailure("the planet's time stands still");
+                }
                 firstMeal ??= player.dnk > dna ? t : null;
                 levelled ??= player.level >= 2 ? t : null;
                 if (player.Hp() <= 0f && !dead)
@@ -52,12 +65,17 @@ internal sealed class HuntPace(int planets)
                 }
                 play.Steer();
                 play.UseAbilities();
+                if (play.FleeingSpeed() is float flee)
+                {
+                    fleeing.Add(flee);
+                }
             }
             missed += (firstMeal is null ? 1 : 0) + (levelled is null ? 1 : 0);
             meal.Add(firstMeal ?? MealLimit);
             level2.Add(levelled ?? LevelLimit);
             deathsPerMinute.Add(deaths / Math.Max(t, 1) * 60);
-            Console.WriteLine($"planet {planet} hunter_first_meal_s {Text(firstMeal)} hunter_level2_s {Text(levelled)} hunter_deaths {deaths} in {Text(t)} s");
+            Console.WriteLine($"planet {planet} hunter_first_meal_s {Text(firstMeal)} hunter_level2_s {Text(levelled)} hunter_deaths {deaths} in {Text(t)} s"
+                + $" prey_flee_speed median {Text(Median(fleeing))} max {Text(fleeing.Count == 0 ? null : fleeing.Max())}");
         }
         Print("hunter_first_meal_s", Median(meal));
         Print("hunter_level2_s", Median(level2));

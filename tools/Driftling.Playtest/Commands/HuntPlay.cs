@@ -10,15 +10,11 @@ using Driftling.Playtest.Gallery;
 
 namespace Driftling.Playtest.Commands;
 
-/// <summary>A simple hunter on a planet: a jawed creature with a discharge organ and a poison gland, steered by one finger on the stick at the nearest bot, or at meat; a second finger presses the abilities.</summary>
+/// <summary>A simple hunter on a planet: a jawed creature steered by the pointer on the stick at meat or at the nearest bot no stronger than itself; a second finger presses the abilities it has.</summary>
 internal sealed class HuntPlay(PlayDriver driver)
 {
-    private static readonly Vector2 StickPress = new(330, 260);
-
-    /// <summary>The pointer ids of the finger on the stick and of a second finger on the screen.</summary>
-    private const int FirstFingerId = 1;
+    /// <summary>The pointer id of the second finger, which taps the ability buttons while the pointer holds the stick.</summary>
     private const int SecondFingerId = 2;
-    private const float Deflection = 150f;
 
     private bool held;
     private Vector2 aim;
@@ -27,24 +23,40 @@ internal sealed class HuntPlay(PlayDriver driver)
 
     public Specifications? Player => Scene.Find(Specifications.PlayerName)?.GetComponent<Specifications>();
 
-    /// <summary>Stores a hunter in a slot: the default eye and tail, a carnivore jaw at the nose, a discharge organ on the back, an arrow at the side and a poison gland under the head, all facing forward.</summary>
+    /// <summary>Stores an armed hunter in a slot: the default eye and tail, a carnivore jaw at the nose, a discharge organ on the back, an arrow at the side and a poison gland under the head, all facing forward.</summary>
     public static void WriteHunter(KeyValueStore store, int slot)
     {
         List<PartEntry> parts = [.. PartCatalogue.Data.Parts];
-        int jaw = parts.FindIndex(p => p.Kind == PartKind.CarnivoreJaw);
         int discharge = parts.FindIndex(p => p.Kind == PartKind.Discharge);
         int poison = parts.FindIndex(p => p.Kind == PartKind.Poison);
         int arrow = parts.FindIndex(p => p.Kind == PartKind.Arrow);
-        const float length = 0.5f;
-        float half = length + 0.55f;
-        var save = new CreatureSave { Length = length, Skin = 6 };
-        save.Parts.Add(CreatureSheet.Part(0, new Vector3(0f, half * 0.45f, -0.6f), new Vector2(0f, 1f), 0.55f));
-        save.Parts.Add(CreatureSheet.Part(1, new Vector3(0f, -half, 0f), new Vector2(0f, -1f), 0.5f));
-        save.Parts.Add(CreatureSheet.Part(jaw, new Vector3(0f, half, 0f), new Vector2(0f, 1f), 0.5f));
-        save.Parts.Add(CreatureSheet.Part(discharge, new Vector3(0f, -half * 0.05f, -0.62f), new Vector2(0f, 1f), 0.45f));
-        save.Parts.Add(CreatureSheet.Part(arrow, new Vector3(0.5f, half * 0.35f, 0f), new Vector2(0f, 1f), 0.45f));
-        save.Parts.Add(CreatureSheet.Part(poison, new Vector3(0f, half * 0.55f, 0.55f), new Vector2(0f, 1f), 0.45f));
+        CreatureSave save = Jawed();
+        save.Parts.Add(CreatureSheet.Part(discharge, new Vector3(0f, -Half * 0.05f, -0.62f), new Vector2(0f, 1f), 0.45f));
+        save.Parts.Add(CreatureSheet.Part(arrow, new Vector3(0.5f, Half * 0.35f, 0f), new Vector2(0f, 1f), 0.45f));
+        save.Parts.Add(CreatureSheet.Part(poison, new Vector3(0f, Half * 0.55f, 0.55f), new Vector2(0f, 1f), 0.45f));
         save.Write(store, slot);
+    }
+
+    /// <summary>Stores the hunter a new player can buy at level 1: the default eye and tail, a carnivore jaw at the nose and a second tail.</summary>
+    public static void WriteBeginner(KeyValueStore store, int slot)
+    {
+        CreatureSave save = Jawed();
+        save.Parts.Add(CreatureSheet.Part(1, new Vector3(0.3f, -Half * 0.85f, 0f), new Vector2(0f, -1f), 0.45f));
+        save.Write(store, slot);
+    }
+
+    private const float Length = 0.5f;
+    private const float Half = Length + 0.55f;
+
+    // The default eye and tail with the first carnivore jaw at the nose.
+    private static CreatureSave Jawed()
+    {
+        int jaw = PartCatalogue.Data.Parts.ToList().FindIndex(p => p.Kind == PartKind.CarnivoreJaw);
+        var save = new CreatureSave { Length = Length, Skin = 6 };
+        save.Parts.Add(CreatureSheet.Part(0, new Vector3(0f, Half * 0.45f, -0.6f), new Vector2(0f, 1f), 0.55f));
+        save.Parts.Add(CreatureSheet.Part(1, new Vector3(0f, -Half, 0f), new Vector2(0f, -1f), 0.5f));
+        save.Parts.Add(CreatureSheet.Part(jaw, new Vector3(0f, Half, 0f), new Vector2(0f, 1f), 0.5f));
+        return save;
     }
 
     /// <summary>Waits until the opening fade has ended and the controls show.</summary>
@@ -67,10 +79,33 @@ internal sealed class HuntPlay(PlayDriver driver)
     private const float ArrowRange = 14f;
     private const float ArrowAim = 0.94f;
 
-    private Node? quarry;
+    /// <summary>The hunter looks round again this many frames apart, about as often as a player glances over the screen.</summary>
+    private const int LookFrames = 6;
 
-    /// <summary>Meat within <see cref="MeatPreference"/>, else the bot being chased, else the weakest bot near enough.</summary>
-    public Node? NearestPrey()
+    /// <summary>A bot chased this long without being hurt is too quick to catch: the hunter leaves it for others.</summary>
+    private const double ChaseSeconds = 10;
+
+    private Node? quarry;
+    private double chasedSince;
+    private float quarryHp;
+    private readonly HashSet<Node> escaped = [];
+    private Node? aimedAt;
+    private int sinceLook = LookFrames;
+
+    /// <summary>What the hunter is after: <see cref="NearestPrey"/> as of its last look round, dropped when it is gone.</summary>
+    public Node? Prey()
+    {
+        if (++sinceLook >= LookFrames || (aimedAt is not null && (!aimedAt.Exists() || !aimedAt.ActiveInHierarchy)))
+        {
+            sinceLook = 0;
+            aimedAt = NearestPrey();
+        }
+        return aimedAt;
+    }
+
+    /// <summary>Meat within <see cref="MeatPreference"/>, else the bot being chased, else the nearest bot no stronger than the hunter.</summary>
+    /// <remarks>A new player picks on creatures of its own size or smaller and leaves the rest alone.</remarks>
+    private Node? NearestPrey()
     {
         if (Player is not { } player)
         {
@@ -80,22 +115,47 @@ internal sealed class HuntPlay(PlayDriver driver)
         float scale = player.Node.LocalScale.X;
         float Distance(Node n) => Vector2.Distance(at, new Vector2(n.Position.X, n.Position.Y));
         Node? meat = Scene.FindComponents<Game.World.Myaso>()
-            .Where(m => !m.delete && Distance(m.Node) < MeatPreference * scale)
+            .Where(m => !m.delete && !m.use && m.Node.ActiveInHierarchy && Distance(m.Node) < MeatPreference * scale)
             .OrderBy(m => Distance(m.Node))
             .FirstOrDefault()?.Node;
         if (meat is not null)
         {
             return meat;
         }
+        double now = driver.Runtime.Time.Now;
         if (quarry is { } q && Huntable(q, player) && Distance(q) < GiveUpRadius * scale)
         {
-            return quarry;
+            float hp = q.GetComponent<Specifications>()!.Hp();
+            if (hp < quarryHp)
+            {
+                // A bite landed: the chase is worth going on with.
+                (quarryHp, chasedSince) = (hp, now);
+            }
+            if (now - chasedSince < ChaseSeconds)
+            {
+                return quarry;
+            }
+            escaped.Add(q);
         }
-        List<Specifications> bots = [.. Scene.FindComponents<Specifications>().Where(b => Huntable(b.Node, player))];
-        quarry = bots.Where(b => Distance(b.Node) < HuntRadius * scale).OrderBy(b => b.Hp()).FirstOrDefault()?.Node
-            ?? bots.OrderBy(b => Distance(b.Node)).FirstOrDefault()?.Node;
+        escaped.RemoveWhere(n => !n.Exists() || !n.ActiveInHierarchy);
+        List<Specifications> bots = [.. Scene.FindComponents<Specifications>().Where(b => Huntable(b.Node, player) && NoStronger(b, player) && !escaped.Contains(b.Node))];
+        quarry = bots.Where(b => Distance(b.Node) < HuntRadius * scale).OrderBy(b => Distance(b.Node)).FirstOrDefault()?.Node;
+        (quarryHp, chasedSince) = (quarry?.GetComponent<Specifications>()?.Hp() ?? 0f, now);
         return quarry;
     }
+
+    /// <summary>A hurt hunter picks on bots with at most this share more hit points than it has left.</summary>
+    private const float HitPointMargin = 1.5f;
+
+    // Not of a higher level, and not far healthier than the hunter is now.
+    private static bool NoStronger(Specifications bot, Specifications player) =>
+        bot.level <= player.level && bot.Hp() <= HitPointMargin * player.Hp();
+
+    /// <summary>The speed of the chased bot while it runs from the player, in world units a second; null when none flees.</summary>
+    public float? FleeingSpeed() =>
+        quarry?.GetComponent<Game.World.BotMove>() is { ataced: true, cel: false } bot && quarry.GetComponent<Body2D>() is { } body
+            ? body.Velocity.Length() / Game.World.Respaun.monstrRost
+            : null;
 
     /// <summary>True when a living bot is within <paramref name="distance"/> of the player.</summary>
     public bool PreyWithin(float distance)
@@ -115,29 +175,28 @@ internal sealed class HuntPlay(PlayDriver driver)
     /// <summary>One steering decision: the stick is pushed toward the nearest prey, or straight on when there is none.</summary>
     public void Steer()
     {
-        Vector2 direction = Vector2.UnitX;
-        if (NearestPrey() is { } prey && Player is { } player)
+        Vector2 target = PlayStick.Toward(Player?.Node.Position, Prey()?.Position);
+        if (held && !Joy.down)
         {
-            Vector3 d = prey.Position - player.Node.Position;
-            direction = Maths.SafeNormalize(new Vector2(d.X, d.Y));
-            if (direction == Vector2.Zero)
-            {
-                direction = Vector2.UnitX;
-            }
+            // The stick let go (a death, a respawn): lift the finger and press again, as a player would.
+            driver.PointerUp(aim);
+            held = false;
         }
-        Vector2 target = StickPress + direction * Deflection;
         if (!held)
         {
-            Finger(FirstFingerId, PointerEventKind.Down, StickPress);
+            driver.PointerDown(PlayStick.Press);
             held = true;
-            aim = StickPress;
+            aim = PlayStick.Press;
         }
         if (Vector2.Distance(target, aim) > 12f)
         {
-            Finger(FirstFingerId, PointerEventKind.Move, target);
+            driver.PointerMove(target);
             aim = target;
         }
-        driver.Frame();
+        else
+        {
+            driver.Frame();
+        }
     }
 
     // A touch at a screen point (pixels from the bottom left), seen by the next frame.
@@ -147,7 +206,7 @@ internal sealed class HuntPlay(PlayDriver driver)
     /// <summary>Fires with a second finger what a bot ahead calls for: the discharge and poison when it is close, the arrows when it is ahead.</summary>
     public void UseAbilities()
     {
-        if (Player is not { } player || NearestPrey() is not { } prey || prey.GetComponent<Specifications>() is null)
+        if (Player is not { } player || aimedAt is not { } prey || !prey.Exists() || prey.GetComponent<Specifications>() is null)
         {
             return;
         }
@@ -185,8 +244,7 @@ internal sealed class HuntPlay(PlayDriver driver)
     {
         if (held)
         {
-            Finger(FirstFingerId, PointerEventKind.Up, aim);
-            driver.Frame();
+            driver.PointerUp(aim);
             held = false;
         }
     }

@@ -26,8 +26,9 @@ internal sealed class HuntTour(PlayDriver driver, Action<string> stop)
         driver.WaitUntil(() =>
         {
             play.Steer();
-            return jaw.enter2 && jaw.monstr;
-        }, "a bot in the jaw", 90f);
+            // The bot the hunter went for, not a big one that swam into its mouth.
+            return jaw.enter2 && jaw.monstr && jaw.celChelust is { } bitten && bitten == play.Prey();
+        }, "the hunted bot in the jaw", 90f);
         // Into the snap: the mouth is shutting on the bot.
         driver.Frames(4);
         stop("planet-bite");

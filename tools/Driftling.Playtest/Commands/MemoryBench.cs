@@ -49,8 +49,7 @@ internal static class MemoryBench
 
     private static void Visit(PlayDriver driver, int scene)
     {
-        driver.Runtime.LoadScene(scene);
-        driver.WaitForScene(scene);
+        driver.OpenScene(scene);
         driver.Frames(FramesPerScene);
     }
 

@@ -13,12 +13,6 @@ namespace Driftling.Playtest.Commands;
 /// <summary>A simple player on a planet: a grazer's creature in the slot, and steering by the stick toward the nearest edible grass.</summary>
 internal sealed class PlanetPlay(PlayDriver driver)
 {
-    /// <summary>Where the stick's presses land, in pixels from the bottom left of a 1280 × 720 window's left half.</summary>
-    private static readonly Vector2 StickPress = new(330, 260);
-
-    /// <summary>How far the stick is pushed, in pixels.</summary>
-    private const float Deflection = 150f;
-
     private bool held;
     private Vector2 aim;
 
@@ -137,22 +131,12 @@ internal sealed class PlanetPlay(PlayDriver driver)
     /// <summary>One steering decision: the stick is pushed toward the nearest food, or straight on when there is none.</summary>
     public void Steer()
     {
-        Vector2 direction = Vector2.UnitX;
-        if (NearestFood() is { } food && Player is { } player)
-        {
-            Vector3 d = food.Position - player.Node.Position;
-            direction = Maths.SafeNormalize(new Vector2(d.X, d.Y));
-            if (direction == Vector2.Zero)
-            {
-                direction = Vector2.UnitX;
-            }
-        }
-        Vector2 target = StickPress + direction * Deflection;
+        Vector2 target = PlayStick.Toward(Player?.Node.Position, NearestFood()?.Position);
         if (!held)
         {
-            driver.PointerDown(StickPress);
+            driver.PointerDown(PlayStick.Press);
             held = true;
-            aim = StickPress;
+            aim = PlayStick.Press;
         }
         if (Vector2.Distance(target, aim) > 12f)
         {

@@ -28,8 +28,7 @@ internal sealed class RoomTour(PlayDriver driver, Action<string> stop)
         WriteGrazer(store);
         store.SetString(StoredKeys.CreatureName(CreatureSlot.Online), "Driftling");
         CreatureSlot.SelectPlanet(store, CreatureSlot.Online);
-        driver.Runtime.LoadScene(SceneIndex.Room);
-        driver.WaitForScene(SceneIndex.Room);
+        driver.OpenScene(SceneIndex.Room);
         driver.WaitUntil(() => driver.Scene.Find(RoomLobbyView.MenuName) is not null, "the lobby", 20f);
         // The lobby asks for an interstitial on its first frame; it comes up a little later, and a player closes it.
         for (int i = 0; i < 60; i++)

@@ -59,8 +59,7 @@ internal sealed class RunnerPace(int runs)
         PlayDriver driver = session.Driver;
         driver.Runtime.Store.SetInt(StoredKeys.Localization, 1);
         CreatureSlot.Leave(driver.Runtime.Store, CreatureSlot.Runner);
-        driver.Runtime.LoadScene(SceneIndex.Runner);
-        driver.WaitForScene(SceneIndex.Runner);
+        driver.OpenScene(SceneIndex.Runner);
         play = new RunnerPlay(driver);
         // The chaser is built and the start image fades before a player would tap.
         driver.Frames(90);

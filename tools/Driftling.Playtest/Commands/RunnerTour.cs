@@ -28,8 +28,7 @@ internal sealed class RunnerTour(PlayDriver driver, Action<string> stop)
     {
         if (driver.Scene.BuildIndex != SceneIndex.MainMenu)
         {
-            driver.Runtime.LoadScene(SceneIndex.MainMenu);
-            driver.WaitForScene(SceneIndex.MainMenu);
+            driver.OpenScene(SceneIndex.MainMenu);
             driver.Frames(30);
         }
         if (driver.Scene.Find(MenuRunnerButton) is not null)
@@ -53,6 +52,15 @@ internal sealed class RunnerTour(PlayDriver driver, Action<string> stop)
     {
         var play = new RunnerPlay(driver);
         FromTheMenu();
+        FirstRun(play);
+        Restart(play);
+        ExtraLife(play);
+        ToTheEditorAndBack(play);
+    }
+
+    // The opening, a short run with a pause, then the creature left to sink until the chaser bites.
+    private void FirstRun(RunnerPlay play)
+    {
         driver.Frames(20);
         stop("runner-opening");
         driver.WaitUntil(() => driver.Scene.Find(RunnerHud.StartImageName) is null, "the start image to fade", 5f);
@@ -79,14 +87,13 @@ internal sealed class RunnerTour(PlayDriver driver, Action<string> stop)
         }, "the chaser to close in", 40f);
         driver.Frames(30);
         stop("runner-chaser");
-        driver.WaitUntil(() =>
-        {
-            play.Idle();
-            return driver.Scene.Find(RunnerHud.PanelName) is not null;
-        }, "the game-over panel", 90f);
+        WaitForGameOver(play, "the game-over panel");
         driver.Frames(20);
         stop("runner-gameover");
+    }
 
+    private void Restart(RunnerPlay play)
+    {
         CloseCardByClick();
         driver.Tap(RunnerHud.AgainName);
         driver.Frames(40);
@@ -95,19 +102,18 @@ internal sealed class RunnerTour(PlayDriver driver, Action<string> stop)
         {
             throw new PlaytestFailure("the restart did not give a fresh run");
         }
+    }
 
-        // A good run: twenty gaps, then the creature is caught and buys an extra life with the video.
+    // A good run: twenty gaps, then the creature is caught and buys an extra life with the video.
+    private void ExtraLife(RunnerPlay play)
+    {
         driver.WaitUntil(() =>
         {
             play.Steer();
             return DisableBalki.score >= ViewScore.ExtraLifeScore;
         }, "twenty obstacles passed", 120f);
         stop("runner-twenty");
-        driver.WaitUntil(() =>
-        {
-            play.Idle();
-            return driver.Scene.Find(RunnerHud.PanelName) is not null;
-        }, "the game-over panel after twenty", 90f);
+        WaitForGameOver(play, "the game-over panel after twenty");
         driver.Frames(20);
         stop("runner-interstitial");
         CloseCardByClick();
@@ -131,13 +137,12 @@ internal sealed class RunnerTour(PlayDriver driver, Action<string> stop)
             return DisableBalki.score >= score + 2;
         }, "the run to go on after the extra life", 30f);
         stop("runner-goon");
+    }
 
-        // Caught again, the player goes to shape the runner creature in the editor, which opens at normal speed.
-        driver.WaitUntil(() =>
-        {
-            play.Idle();
-            return driver.Scene.Find(RunnerHud.PanelName) is not null;
-        }, "the game-over panel after the extra life", 90f);
+    // Caught again, the player goes to shape the runner creature in the editor, which opens at normal speed.
+    private void ToTheEditorAndBack(RunnerPlay play)
+    {
+        WaitForGameOver(play, "the game-over panel after the extra life");
         CloseCardByClick();
         driver.Tap(RunnerHud.EditorName);
         driver.WaitForScene(SceneIndex.Editor, 20f);
@@ -152,9 +157,18 @@ internal sealed class RunnerTour(PlayDriver driver, Action<string> stop)
         driver.WaitUntil(() => driver.Scene.BuildIndex == SceneIndex.Runner, "the editor's save to swim back to the course", 20f);
         driver.Frames(60);
         stop("runner-back");
+        KeyValueStore store = driver.Runtime.Store;
         if (scale != 1f || CreatureSlot.Current(store) != CreatureSlot.Runner)
         {
             throw new PlaytestFailure($"the editor opened at speed {scale} on slot {CreatureSlot.Current(store)}");
         }
     }
+
+    // The creature is left to the reefs until the chaser catches it and the game-over panel shows.
+    private void WaitForGameOver(RunnerPlay play, string what) =>
+        driver.WaitUntil(() =>
+        {
+            play.Idle();
+            return driver.Scene.Find(RunnerHud.PanelName) is not null;
+        }, what, 90f);
 }

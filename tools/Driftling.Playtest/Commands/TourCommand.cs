@@ -28,8 +28,7 @@ internal sealed class TourCommand(string outDir, string language, int width, int
         driver.Find("LanguagePanel");
         driver.Frames(30);
         Stop("menu-language");
-        driver.Tap(language == "ru" ? "Russian" : "English");
-        driver.WaitUntil(() => driver.Scene.Find("LanguagePanel") is null && driver.Runtime.Store.HasKey(StoredKeys.Localization), "the chosen language to take");
+        driver.TapUntil(language == "ru" ? "Russian" : "English", () => driver.Scene.Find("LanguagePanel") is null && driver.Runtime.Store.HasKey(StoredKeys.Localization), "the chosen language to take");
         driver.Frames(30);
         if (only is null or "menu")
         {

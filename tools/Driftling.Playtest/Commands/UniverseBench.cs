@@ -15,8 +15,7 @@ internal static class UniverseBench
 
     public static void Report(PlayDriver driver, GameWindow window, Action<string, double> print)
     {
-        driver.Runtime.LoadScene(SceneIndex.Universe);
-        driver.WaitForScene(SceneIndex.Universe);
+        driver.OpenScene(SceneIndex.Universe);
         driver.WaitUntil(() => driver.Scene.Find("Curtain") is null, "the map's interface");
         print("universe_frame_ms_p50", Measure(driver, window));
 

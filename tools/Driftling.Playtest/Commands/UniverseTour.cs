@@ -23,8 +23,7 @@ internal sealed class UniverseTour(PlayDriver driver, Action<string> stop)
         Played(store, NeighbourSystem, 2, NeighbourPlanet, level: 6, experience: 41f, new DateTime(2026, 6, 2, 9, 15, 0));
 
         // Until the menu offers the way here, the map is opened by its build index.
-        driver.Runtime.LoadScene(SceneIndex.Universe);
-        driver.WaitForScene(SceneIndex.Universe);
+        driver.OpenScene(SceneIndex.Universe);
         driver.WaitUntil(() => driver.Scene.Find(UniverseHud.InterfaceName) is not null && driver.Scene.Find("Curtain") is null, "the map's interface");
         driver.Frames(30);
         stop("universe-overview");

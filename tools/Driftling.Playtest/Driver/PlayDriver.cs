@@ -74,8 +74,16 @@ public sealed class PlayDriver(GameSession session, PointerMode pointerMode = Po
         return found!;
     }
 
+    /// <summary>Runs frames until the scene of a build index plays; fails after the given seconds of frames.</summary>
     public void WaitForScene(int buildIndex, float seconds = 10f) =>
         WaitUntil(() => Scene.BuildIndex == buildIndex, $"scene {buildIndex}", seconds);
+
+    /// <summary>Loads the scene of a build index and runs frames until it is the one playing.</summary>
+    public void OpenScene(int buildIndex)
+    {
+        Runtime.LoadScene(buildIndex);
+        WaitForScene(buildIndex);
+    }
 
     /// <summary>Where a node shows on screen, in pixels from the bottom left: a control's centre, or a world point.</summary>
     public Vector2 ScreenPoint(Node node)
@@ -98,6 +106,28 @@ public sealed class PlayDriver(GameSession session, PointerMode pointerMode = Po
     {
         CloseInterstitial();
         TapAt(ScreenPoint(Find(name)));
+    }
+
+    /// <summary>Taps the named node until the condition holds, as a player taps again when nothing happened.</summary>
+    /// <remarks>On a busy machine a click can land while the window is still catching up; a few tries are allowed.</remarks>
+    public void TapUntil(string name, Func<bool> condition, string what, int tries = 3, float secondsEach = 8f)
+    {
+        for (int attempt = 1; ; attempt++)
+        {
+            if (Scene.Find(name) is not null)
+            {
+                Tap(name);
+            }
+            try
+            {
+                WaitUntil(condition, what, secondsEach);
+                return;
+            }
+            catch (PlaytestFailure) when (attempt < tries)
+            {
+                // Not taken yet: tap once more.
+            }
+        }
     }
 
     /// <summary>Closes an open interstitial card with Escape and waits until it has gone.</summary>

@@ -14,10 +14,6 @@ namespace Driftling.Playtest.Rooms;
 internal sealed class RoomPeerProcess(int port, int index, int players, double seconds)
 {
     private const double FrameSeconds = 1.0 / 60;
-    private const float StickDeflection = 150;
-
-    /// <summary>Where the stick is pressed, in pixels from the bottom left: in the left half, as a thumb would.</summary>
-    private static readonly System.Numerics.Vector2 StickPress = new(330, 260);
 
     public int Run()
     {
@@ -57,15 +53,15 @@ internal sealed class RoomPeerProcess(int port, int index, int players, double s
     private static void Swim(PlayDriver driver, Runtime runtime, double forSeconds)
     {
         var clock = Stopwatch.StartNew();
-        driver.PointerDown(StickPress);
+        driver.PointerDown(PlayStick.Press);
         RealFrame(runtime);
         while (clock.Elapsed.TotalSeconds < forSeconds)
         {
             float angle = (float)clock.Elapsed.TotalSeconds * 0.8f;
-            driver.PointerMove(StickPress + StickDeflection * new System.Numerics.Vector2(MathF.Cos(angle), MathF.Sin(angle)));
+            driver.PointerMove(PlayStick.Press + PlayStick.Deflection * new System.Numerics.Vector2(MathF.Cos(angle), MathF.Sin(angle)));
             RealFrame(runtime);
         }
-        driver.PointerUp(StickPress);
+        driver.PointerUp(PlayStick.Press);
         RealFrame(runtime);
     }
 

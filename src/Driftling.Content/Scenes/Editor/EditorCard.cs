@@ -30,6 +30,7 @@ public static class EditorCard
     public const float SmallestLength = 0.3f, LargestLength = 1.2f;
     public const float NarrowestWidth = 0.5f, WidestWidth = 1.5f;
 
+    /// <summary>The card's controls that the editor wires up.</summary>
     public sealed record Parts(Svoictva Card, Slider Size, Slider Angle, Slider Length, Slider Width, Button Upgrade, Button Delete, Button Requirements);
 
     public static Parts Build(Node canvas, bool russian)

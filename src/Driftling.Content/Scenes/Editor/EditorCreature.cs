@@ -8,7 +8,7 @@ using Driftling.Game.Editor;
 
 namespace Driftling.Content.Scenes.Editor;
 
-/// <summary>The editor's creature "Monstr0": the plain body "Monstr" with its skin and mesh collider, the six width handles, and the body shaper and slot loader on the root.</summary>
+/// <summary>The editor's creature "Monstr0": the plain body "Monstr" with its skin and mesh collider, the six width handles, and the body shaper, the slot loader and the runner's ability table on the root.</summary>
 /// <remarks>
 /// The root stands on the centre line (x = 0, no turn), as the mirror rule expects, at the depth where parts are made.
 /// Its frame is the play creature's: a part stored at a local pose here sits at the same pose on the planet.
@@ -25,6 +25,7 @@ public static class EditorCreature
     private const float HandlesAway = 90000f;
     private static readonly Color HandleColour = Color.Hex("#5EF2D6");
 
+    /// <summary>The creature's nodes and the components that shape and load it.</summary>
     public sealed record Parts(Node Root, Node Body, MonstrChange Shaper, Spauwn Loader, Node Handles, Node[] Points);
 
     public static Parts Build(Scene scene, ChastiTela catalogue, Svoictva card)
@@ -46,8 +47,19 @@ public static class EditorCreature
         root.AddComponent(shaper);
         var loader = new Spauwn { chasti = catalogue, rod = root };
         root.AddComponent(loader);
+        root.AddComponent(RunnerTable());
         return new Parts(root, body.Body, shaper, loader, group, points);
     }
+
+    // On the runner course a part's one gift is its level in hit points, so that is all the runner's cards list.
+    private static RunnerChasti RunnerTable() => new()
+    {
+        sposobLang1 = ["Здоровье"],
+        sposobLang2 = ["Health"],
+        razmLang = ["ед.", "u."],
+        velichina = [1f],
+        deltavelichina = [1f],
+    };
 
     // The six handles: small glowing beads in front of the body, each pressable.
     private static (Node Group, Node[] Points) Handles(Scene scene, Node root)

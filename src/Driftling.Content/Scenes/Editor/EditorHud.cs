@@ -56,16 +56,8 @@ public static class EditorHud
         row.Rect().Place(new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(GaugePanel.X - 20, 20), new Vector2(0.5f, 0.5f));
         UiText caption = UiKit.Label(row, "Caption", label, new Vector2(78, 18), 13f, FontStyle.SemiBold, TextAnchor.MiddleLeft, UiKit.Muted);
         caption.Node.Rect().Place(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(78, 18), new Vector2(0, 0.5f));
-        UiImage back = UiKit.Image(row, "Back", UiKit.PillSprite, BarSize, UiKit.Well);
-        back.preserveAspect = false;
-        back.kind = ImageKind.Sliced;
-        back.Node.Rect().Place(new Vector2(0, 0.5f), new Vector2(80, 0), BarSize, new Vector2(0, 0.5f));
-        UiImage fill = UiKit.Image(back.Node, "Fill", UiKit.PillSprite, BarSize, colour);
-        fill.Node.Rect().Stretch();
-        fill.preserveAspect = false;
-        fill.kind = ImageKind.Filled;
-        fill.fillMethod = FillMethod.Horizontal;
-        fill.fillAmount = 0f;
+        UiImage fill = UiKit.Bar(row, "Back", "Fill", BarSize, colour);
+        fill.Node.Parent!.Rect().Place(new Vector2(0, 0.5f), new Vector2(80, 0), BarSize, new Vector2(0, 0.5f));
         UiText number = UiKit.Label(row, "Value", "0", new Vector2(36, 18), 14f, FontStyle.Bold, TextAnchor.MiddleRight, UiKit.Ink);
         number.Node.Rect().Place(new Vector2(1, 0.5f), Vector2.Zero, new Vector2(36, 18), new Vector2(1, 0.5f));
         row.AddComponent(new RamVelichina { img = fill, t = number, spec = perLevel > 0, p0 = perLevel });

@@ -49,6 +49,8 @@ public static class EditorScene
 
         Button saveButton = EditorHud.SaveButton(canvas.Node, russian);
         saveButton.onClick.AddListener(save.Go);
+        // The stats panel slides down over the tutorial and its replay button.
+        EditorTutorial.Add(canvas.Node, russian);
         EditorPanels.Stats(canvas.Node, wheels, russian);
         // The dialogs and the refusal message come last, over everything else on the canvas.
         Updt dialogs = EditorDialogs.Build(canvas.Node, russian, controls);

@@ -90,16 +90,8 @@ public static class EditorStats
         level.Node.Rect().Place(new Vector2(0, 1), new Vector2(0, -2), new Vector2(220, 20), new Vector2(0, 1));
         UiText next = UiKit.Label(row, "NextUkus", "", new Vector2(110, 20), 14f, FontStyle.Bold, TextAnchor.MiddleRight, BarColour);
         next.Node.Rect().Place(new Vector2(1, 1), new Vector2(0, -2), new Vector2(110, 20), new Vector2(1, 1));
-        UiImage back = UiKit.Image(row, "Back", UiKit.PillSprite, new Vector2(RowSize.X, BarSize.Y), UiKit.Well);
-        back.preserveAspect = false;
-        back.kind = ImageKind.Sliced;
-        back.Node.Rect().Place(new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(RowSize.X, BarSize.Y), new Vector2(0.5f, 0));
-        UiImage fill = UiKit.Image(back.Node, "MaskImg", UiKit.PillSprite, new Vector2(RowSize.X, BarSize.Y), BarColour);
-        fill.Node.Rect().Stretch();
-        fill.preserveAspect = false;
-        fill.kind = ImageKind.Filled;
-        fill.fillMethod = FillMethod.Horizontal;
-        fill.fillAmount = 0f;
+        UiImage fill = UiKit.Bar(row, "Back", "MaskImg", new Vector2(RowSize.X, BarSize.Y), BarColour);
+        fill.Node.Parent!.Rect().Place(new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(RowSize.X, BarSize.Y), new Vector2(0.5f, 0));
         row.AddComponent(new PanelDos { LevelUkus = level, NextUkus = next, MaskImg = fill });
         return row;
     }

@@ -36,7 +36,7 @@ public static class AdvancedGraphicsPanel
         FrontWidgets.RowControl(physics.Node, 220, ControlWidth);
 
         Toggle water = FrontWidgets.RowToggle(panel, "WaterToggle", Say("Блики на воде", "Light on the water"), 264, Size.X);
-        Toggle eco = FrontWidgets.RowToggle(panel, "WaterEco", Say("Экономия заряда (30 кадров)", "Save power (30 frames a second)"), 302, Size.X);
+        Toggle eco = FrontWidgets.RowToggle(panel, "WaterEco", Say("Экономия заряда (30 кадр/с)", "Save power (30 frames a second)"), 302, Size.X);
         var toggles = new WaterToggles { EkoT = eco };
         water.Node.AddComponent(toggles);
 

@@ -13,6 +13,7 @@ public static class ControlDialog
 
     private static readonly Vector2 Size = new(520, 250);
 
+    /// <summary>The dialog's labels that a scene's text table fills.</summary>
     public sealed record Labels(UiText Question, UiText Tap, UiText Stick);
 
     internal static (ChangeControl Dialog, Labels Texts) Build(Node parent, Settings settings)

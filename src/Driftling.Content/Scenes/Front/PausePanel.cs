@@ -20,6 +20,7 @@ public static class PausePanel
     private const float ButtonHeight = 40f;
     private const float ButtonStep = 46f;
 
+    /// <summary>The panel's title and buttons that the scene wires up.</summary>
     public sealed record Parts(Node Panel, UiText Title, Button Resume, Button? Editor, Button Settings, Button Menu, Button Quit, Button Replay, Button Video, UiText VideoText);
 
     public static Parts Build(Node parent, bool withEditor)

@@ -114,6 +114,15 @@ public sealed class PlayFront
             });
         }
 
+        LocalizationGame texts = TextTable(pause, settingsParts, russian);
+        canvas.Node.AddComponent(texts);
+
+        return new PlayFront(pauseMenu, settings, texts, pause.Panel) { EditorButton = pause.Editor, ReplayButton = pause.Replay };
+    }
+
+    // The pause and settings labels join the play scenes' text table, which fills them in the chosen language.
+    private static LocalizationGame TextTable(PausePanel.Parts pause, SettingsPanel.Parts settingsParts, bool russian)
+    {
         LocalizationGame texts = SceneTexts.Game();
         texts.pause.Add(pause.Title);
         texts.resume.Add(FrontWidgets.LabelOf(pause.Resume));
@@ -134,10 +143,8 @@ public sealed class PlayFront
         texts.no.Add(settingsParts.Texts.No);
         texts.adsButt.Add(FrontWidgets.LabelOf(pause.Video));
         texts.ads.Add(pause.VideoText);
-        FrontWidgets.LabelOf(settingsParts.Advanced).Text = FrontWidgets.Say(russian, "Тонко", "Advanced");
-        canvas.Node.AddComponent(texts);
-
-        return new PlayFront(pauseMenu, settings, texts, pause.Panel) { EditorButton = pause.Editor, ReplayButton = pause.Replay };
+        FrontWidgets.LabelOf(settingsParts.Advanced).Text = FrontWidgets.Say(russian, "Дополнительно", "Advanced");
+        return texts;
     }
 
     /// <summary>Gives the pause menu's replay button to a tutorial.</summary>

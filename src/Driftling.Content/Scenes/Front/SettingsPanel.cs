@@ -26,6 +26,7 @@ public static class SettingsPanel
     /// <summary>The labels a scene's text table fills.</summary>
     public sealed record Labels(UiText Title, UiText Graphics, UiText Volume, UiText Eco, UiText Control, UiText High, UiText Yes, UiText No);
 
+    /// <summary>The panel with its labels and the buttons that close it and open the advanced graphics.</summary>
     public sealed record Parts(Node Panel, Labels Texts, Button Close, Button Advanced);
 
     public static Parts Build(Node parent, Settings settings, string name = PanelName)

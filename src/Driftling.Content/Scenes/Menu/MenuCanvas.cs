@@ -176,7 +176,7 @@ public sealed class MenuCanvas
         Texts.grafMYes.Add(parts.Texts.Yes);
         Texts.grafMNo.Add(parts.Texts.No);
         bool russian = UiLanguage.IsRussian(scene.Runtime.Store);
-        FrontWidgets.LabelOf(parts.Advanced).Text = FrontWidgets.Say(russian, "Тонко", "Advanced");
+        FrontWidgets.LabelOf(parts.Advanced).Text = FrontWidgets.Say(russian, "Дополнительно", "Advanced");
         (Node advanced, Button close) = AdvancedGraphicsPanel.Build(Root, russian);
         advanced.Rect().Place(new Vector2(0.5f, 0.5f), new Vector2(0, -20), new Vector2(460, 400));
         var window = new BWindow { tr = advanced };

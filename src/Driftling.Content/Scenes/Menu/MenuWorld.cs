@@ -25,6 +25,7 @@ internal static class MenuWorld
     /// <summary>On the half-size picture this blurs as much as twice it would at full size, in one pass.</summary>
     private const float BlurStrength = 1.4f;
 
+    /// <summary>The menu's main camera and the blur camera with its effect and veil.</summary>
     public sealed record Cameras(Camera Main, Camera Blur, ScreenBlur Effect, MenuBlurVeil Veil);
 
     /// <summary>The main camera draws the water, the creatures and the dimmed bubbles; the blur camera blurs all that; the front camera draws the rest sharp.</summary>

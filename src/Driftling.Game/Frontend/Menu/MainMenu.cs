@@ -1,6 +1,7 @@
 using System.Numerics;
 using Driftling.Engine;
 using Driftling.Game.Common;
+using Driftling.Game.Editor;
 using Driftling.Game.Frontend.Ads;
 
 namespace Driftling.Game.Frontend.Menu;
@@ -32,7 +33,7 @@ public sealed partial class MainMenu : Component
     public const int PreviewQueue = 3000;
 
     /// <summary>DNA the online creature starts with after its once-per-installation reset.</summary>
-    public const float OnlineStartingDna = 250f;
+    public const float OnlineStartingDna = Spauwn.OnlineStartDna;
 
     /// <summary>The corners of the screen in the interface, and the world markers put on them.</summary>
     [Template] public UiRect? o01, o02, o03, o04;
@@ -116,7 +117,7 @@ public sealed partial class MainMenu : Component
         v001 = v00;
         vcell = trb1?.Position ?? Vector3.Zero;
         OnlineConnection.DisconnectTimeoutMs = OnlineConnection.MenuDisconnectTimeoutMs;
-        CreatureSave.ResetOnline(Runtime.Store, partTypes, OnlineStartingDna);
+        Spauwn.ResetMultiplayer(Runtime.Store, partTypes);
     }
 
     /// <summary>The blur camera draws into a picture of half the screen's size, which the blur image shows.</summary>

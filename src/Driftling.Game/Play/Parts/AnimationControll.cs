@@ -37,13 +37,17 @@ public class AnimationControll : Component
             return;
         }
         an.Enabled = true;
-        ziro = false;
         anim = an.Queue(an.clip.Name);
         if (anim is null)
         {
             return;
         }
         anim.Time = 0f;
+        // The queued state may be one halted before the part was switched off (a death, a respawn): it runs
+        // again, and the start speed always takes, even when it equals the last one given.
+        anim.Enabled = true;
+        ziro = false;
+        animSpeed = float.NaN;
         AnimSpeed(StartSpeed());
         anim.Speed = ClipSpeed;
     }

@@ -70,6 +70,7 @@ public sealed class MoveRunner : Component
 
     protected override void Step()
     {
+        // A press on a control (the pause or restart button) belongs to the control and does not kick.
         if (spec is null || spec.Hp() <= 0f || Time.Scale <= 0f || !SteerPointer.PressBegan(Runtime))
         {
             return;

@@ -4,6 +4,7 @@ using Driftling.Game.Frontend.Ads;
 
 namespace Driftling.Game.Tests.Frontend.Ads;
 
+/// <summary>The banner and the interstitials, before and after the service starts.</summary>
 public sealed class BannerAdsTests
 {
     private readonly AdFixture ads = new();

@@ -4,10 +4,12 @@ using Driftling.Engine;
 
 namespace Driftling.Game.Tests.Frontend.Ads;
 
+/// <summary>The full-screen card: closing it, the time it holds and the clicks it takes.</summary>
 public sealed class HouseCardTests
 {
     private readonly AdFixture ads = new();
 
+    /// <summary>The ways a player closes the card.</summary>
     public enum Closing
     {
         ClickAnywhere,

@@ -5,8 +5,10 @@ using Driftling.Game.World;
 
 namespace Driftling.Game.Tests.Frontend.Ads;
 
+/// <summary>Rewarded videos: their results, failures and the panels they open.</summary>
 public sealed class ShowAdsTests
 {
+    /// <summary>The offers a video pays for.</summary>
     public enum Offer
     {
         Bonus,

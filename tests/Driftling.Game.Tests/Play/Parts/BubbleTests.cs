@@ -5,6 +5,7 @@ using Driftling.Game.Play.Parts;
 
 namespace Driftling.Game.Tests.Play.Parts;
 
+/// <summary>Bubbles blown by parts, and when none come.</summary>
 public class BubbleTests
 {
     [Fact]

@@ -5,6 +5,7 @@ using Driftling.Game.Play.Parts;
 
 namespace Driftling.Game.Tests.Play.Parts;
 
+/// <summary>The relay that runs or halts a part's clip.</summary>
 public class ClipRelayTests
 {
     [Theory]
@@ -32,6 +33,34 @@ public class ClipRelayTests
         Assert.Equal(!running, relay.ziro);
         Assert.Equal(AnimationControll.ClipSpeed, relay.anim.Speed);
         Assert.Equal(running, relay.anim.Time != before);
+    }
+
+    [Theory]
+    // Halted, then switched off and on again (a death and a respawn): the jaw snaps at once and at every later call.
+    [InlineData(new float[] { })]
+    [InlineData(new float[] { 1f })]
+    [InlineData(new float[] { 2f })]
+    public void AJawHaltedBeforeItsPartWasSwitchedOffRunsAgainWhenSwitchedOn(float[] speeds)
+    {
+        var world = new PartsWorld();
+        Node jaw = world.Part("JawSnapper", world.Bot(), Vector3.Zero);
+        world.Frame();
+        AnimationControll relay = jaw.GetComponentInChildren<AnimationControll>()!;
+        relay.AnimSpeed(0f);
+        world.Frame();
+
+        relay.Node.SetActive(false);
+        world.Frame();
+        relay.Node.SetActive(true);
+        foreach (float sp in speeds)
+        {
+            relay.AnimSpeed(sp);
+        }
+        float before = relay.anim!.Time;
+        world.Run(0.1);
+
+        Assert.True(relay.anim.Enabled && relay.an!.Enabled && !relay.ziro, $"state {relay.anim.Enabled}, player {relay.an?.Enabled}, halted {relay.ziro}");
+        Assert.NotEqual(before, relay.anim.Time);
     }
 
     [Theory]

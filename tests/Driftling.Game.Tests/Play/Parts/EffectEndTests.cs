@@ -3,6 +3,7 @@ using Driftling.Game.Play.Parts;
 
 namespace Driftling.Game.Tests.Play.Parts;
 
+/// <summary>How fired effects and left trails play out and go.</summary>
 public class EffectEndTests
 {
     [Theory]

@@ -5,6 +5,7 @@ using Driftling.Game.Play.Parts;
 
 namespace Driftling.Game.Tests.Play.Parts;
 
+/// <summary>Eyes: sleeping and waking by distance, and pupils that follow.</summary>
 public class EyeTests
 {
     [Theory]

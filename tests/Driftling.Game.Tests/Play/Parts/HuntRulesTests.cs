@@ -10,6 +10,7 @@ using Driftling.Game.World;
 
 namespace Driftling.Game.Tests.Play.Parts;
 
+/// <summary>Hunting rules: jaws letting go, arrows leaving and ability cooldowns.</summary>
 public class HuntRulesTests
 {
     [Fact]

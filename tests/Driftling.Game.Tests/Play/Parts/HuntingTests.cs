@@ -5,6 +5,7 @@ using Driftling.Game.Play.Parts;
 
 namespace Driftling.Game.Tests.Play.Parts;
 
+/// <summary>Every mouth and weapon against a creature in front of it.</summary>
 public class HuntingTests
 {
     private static readonly PartKind[] Mouths = [PartKind.CarnivoreJaw, PartKind.OmnivoreJaw, PartKind.BitingProboscis];

@@ -6,6 +6,7 @@ using Driftling.Game.World;
 
 namespace Driftling.Game.Tests.Play.Parts;
 
+/// <summary>Grass proboscises drawing in and eating grass.</summary>
 public class ProboscisTests
 {
     [Fact]

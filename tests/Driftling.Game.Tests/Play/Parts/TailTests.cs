@@ -6,6 +6,7 @@ using Driftling.Game.World;
 
 namespace Driftling.Game.Tests.Play.Parts;
 
+/// <summary>Tails: their speed share and their trails.</summary>
 public class TailTests
 {
     [Theory]

@@ -4,6 +4,7 @@ using Driftling.Game.World.Runner;
 
 namespace Driftling.Game.Tests.World.Runner;
 
+/// <summary>The runner's gap to the chaser: reef touches and its recovery.</summary>
 public class RunnerRulesTests
 {
     public RunnerRulesTests() => Statics.Reset();

@@ -1,0 +1,37 @@
+using System.Numerics;
+using Driftling.Content.Scenes.Front;
+using Driftling.Engine;
+using Driftling.Game.Frontend.Tutorials;
+
+namespace Driftling.Content.Scenes.Editor;
+
+/// <summary>The editor's first-run tutorial over the creature, and the small button beside the gauges that replays it.</summary>
+/// <remarks>The editor's time runs on under it; its dialogs, built later, still lie over it.</remarks>
+public static class EditorTutorial
+{
+    public const string ReplayName = "TutorialReplay";
+
+    /// <summary>The box lies over the creature, a little low, so the corners and the save button the slides speak of stay in view.</summary>
+    private static readonly Vector2 BoxOffset = new(0, -30);
+
+    /// <summary>The replay button stands just right of the gauges.</summary>
+    private static readonly Vector2 ReplayOffset = new(268, -12);
+
+    private const float ReplaySide = 40f;
+
+    public static Training Add(Node canvas, bool russian)
+    {
+        Training tutorial = TutorialBox.Attach<Training>(canvas, new Vector2(0.5f, 0.5f), BoxOffset);
+        foreach (UiText label in TutorialBox.NextLabels(tutorial))
+        {
+            label.Text = russian ? "Далее" : "Next";
+        }
+        Button replay = UiKit.Button(canvas, ReplayName, "", new Vector2(ReplaySide, ReplaySide), UiKit.Muted);
+        replay.Node.Rect().Place(new Vector2(0f, 1f), ReplayOffset, new Vector2(ReplaySide, ReplaySide), new Vector2(0f, 1f));
+        UiText mark = FrontWidgets.LabelOf(replay);
+        mark.Text = "?";
+        mark.fontSize = 22f;
+        replay.onClick.AddListener(tutorial.Show);
+        return tutorial;
+    }
+}
