@@ -79,7 +79,10 @@ void main()
     float halfway = clamp(dot(n, normalize(KeyLight + toEye)), 0.0, 1.0);
     // A wide, faint sheen under the sharp highlight reads as a wet surface; less gloss makes both
     // dimmer and the highlight tighter, a wet glint rather than a white patch.
-    float sheen = pow(halfway, 12.0);
+    // The twelfth power by squaring: a general power costs a logarithm and an exponential per pixel.
+    float h2 = halfway * halfway;
+    float h4 = h2 * h2;
+    float sheen = h4 * h4 * h4;
     float highlight = pow(sheen, 11.0 - 3.5 * gloss) * (0.8 + 0.4 * gloss);
 
     // The lit skin rolls off below white, so the rim and glint on top still show on the lightest skins.
