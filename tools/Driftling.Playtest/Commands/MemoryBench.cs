@@ -20,9 +20,11 @@ internal static class MemoryBench
     /// <summary>Frames that let the card free what went unused (its patience is 600 frames).</summary>
     private const int SettleFrames = 660;
 
-    /// <summary>The process's resident size in megabytes.</summary>
+    /// <summary>The process's resident size in megabytes, after a full collection has handed back what the heap no longer holds.</summary>
     public static double ResidentMegabytes()
     {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
         using Process self = Process.GetCurrentProcess();
         self.Refresh();
         return self.WorkingSet64 / Megabyte;
