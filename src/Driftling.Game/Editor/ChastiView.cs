@@ -1,4 +1,3 @@
-using System.Numerics;
 using Driftling.Engine;
 
 namespace Driftling.Game.Editor;
@@ -34,20 +33,6 @@ public sealed class ChastiView : Component
         {
             return;
         }
-        for (int i = 0; i < chasti.Length; i++)
-        {
-            Node button = Scene.Copy(obj0, Node);
-            button.SetActive(true);
-            button.LocalScale = Vector3.One;
-            float theta = i * ugl + ugl0;
-            button.LocalPosition = new Vector3(-r * MathF.Cos(theta), -r * MathF.Sin(theta), ButtonDepth);
-            button.LocalEulerAngles = new Vector3(0f, 0f, TurnPerRadian * theta);
-            button.Name = "name" + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            if (button.GetComponent<ButtonObj>() is { } b)
-            {
-                b.num = chasti[i];
-                b.Enabled = true;
-            }
-        }
+        ButtonRing.Lay(Scene, Node, obj0, chasti, r, ugl, ugl0, TurnPerRadian);
     }
 }

@@ -1,5 +1,3 @@
-using System.Globalization;
-using System.Numerics;
 using Driftling.Engine;
 
 namespace Driftling.Game.Editor;
@@ -31,19 +29,6 @@ public sealed class MonstrColors : Component
         {
             return;
         }
-        for (int i = 0; i < colors.Length; i++)
-        {
-            Node button = Scene.Copy(color0, Node);
-            button.SetActive(true);
-            button.LocalScale = Vector3.One;
-            float theta = i * ugl + ugl0;
-            button.LocalPosition = new Vector3(-r * MathF.Cos(theta), -r * MathF.Sin(theta), ChastiView.ButtonDepth);
-            button.Name = "name" + i.ToString(CultureInfo.InvariantCulture);
-            if (button.GetComponent<ButtonObj>() is { } b)
-            {
-                b.num = colors[i];
-                b.Enabled = true;
-            }
-        }
+        ButtonRing.Lay(Scene, Node, color0, colors, r, ugl, ugl0);
     }
 }
