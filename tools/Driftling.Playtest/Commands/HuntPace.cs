@@ -1,5 +1,4 @@
 using System.Globalization;
-using Driftling.Game.Common;
 using Driftling.Game.Play;
 using Driftling.Playtest.Driver;
 
@@ -27,16 +26,9 @@ internal sealed class HuntPace(int planets)
         int missed = 0;
         for (int planet = 1; planet <= planets; planet++)
         {
-            using PlaySession session = PlaySession.Start(windowed: false, 1280, 720, withoutAds: true);
+            using PlaySession session = PlanetPlay.OpenHeadless(planet, HuntPlay.WriteBeginner);
             PlayDriver driver = session.Driver;
             var play = new HuntPlay(driver);
-            HuntPlay.WriteBeginner(driver.Runtime.Store, planet);
-            driver.Runtime.Store.SetInt(StoredKeys.Localization, 1);
-            // A returning player: no control dialog or tutorial holds the planet's time.
-            PlanetPlay.SkipFirstRun(driver.Runtime.Store);
-            CreatureSlot.SelectPlanet(driver.Runtime.Store, planet);
-            driver.Runtime.LoadScene(SceneIndex.Planet);
-            driver.Frames(2);
             Specifications player = play.Player ?? throw new PlaytestFailure("no player's creature");
             float dna = player.dnk;
             double? firstMeal = null, levelled = null;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Driftling.Game.Common;
 using Driftling.Game.Play;
 using Driftling.Playtest.Driver;
 
@@ -21,15 +20,9 @@ internal sealed class PaceCommand(int planets)
         int missed = 0;
         for (int planet = 1; planet <= planets; planet++)
         {
-            using PlaySession session = PlaySession.Start(windowed: false, 1280, 720, withoutAds: true);
+            using PlaySession session = PlanetPlay.OpenHeadless(planet, PlanetPlay.WriteGrazer);
             PlayDriver driver = session.Driver;
             var play = new PlanetPlay(driver);
-            PlanetPlay.WriteGrazer(driver.Runtime.Store, planet);
-            driver.Runtime.Store.SetInt(StoredKeys.Localization, 1);
-            PlanetPlay.SkipFirstRun(driver.Runtime.Store);
-            CreatureSlot.SelectPlanet(driver.Runtime.Store, planet);
-            driver.Runtime.LoadScene(SceneIndex.Planet);
-            driver.Frames(2);
             Specifications player = play.Player ?? throw new PlaytestFailure("no player's creature");
             float dna = player.dnk;
             double? onScreen = null, firstMeal = null, levelled = null;

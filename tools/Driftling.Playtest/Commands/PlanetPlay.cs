@@ -34,6 +34,28 @@ internal sealed class PlanetPlay(PlayDriver driver)
         save.Write(store, slot);
     }
 
+    /// <summary>A headless game on a planet whose slot holds what the writer stores, as a returning English player whom no first-run screen stops.</summary>
+    public static PlaySession OpenHeadless(int planet, Action<KeyValueStore, int> write)
+    {
+        PlaySession session = PlaySession.Start(windowed: false, 1280, 720, withoutAds: true);
+        try
+        {
+            KeyValueStore store = session.Driver.Runtime.Store;
+            write(store, planet);
+            store.SetInt(StoredKeys.Localization, 1);
+            SkipFirstRun(store);
+            CreatureSlot.SelectPlanet(store, planet);
+            session.Driver.Runtime.LoadScene(SceneIndex.Planet);
+            session.Driver.Frames(2);
+            return session;
+        }
+        catch
+        {
+            session.Dispose();
+            throw;
+        }
+    }
+
     /// <summary>From the main menu: chooses English, then plays the first planet, waiting through the opening fade.</summary>
     public void EnterFromMenu()
     {
