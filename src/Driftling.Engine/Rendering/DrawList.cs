@@ -39,6 +39,12 @@ public abstract class DrawList
     /// <summary>True for the screen overlay, whose items are in pixels from the bottom left with no camera.</summary>
     public bool IsOverlay { get; protected init; }
 
+    /// <summary>How the list's camera sees the world; none (the overlay, a list under test) counts every mesh as large.</summary>
+    public ViewScale? View { get; set; }
+
+    /// <summary>Roughly how many pixels a box at a world placement spans on screen: the diameter of its bounding sphere.</summary>
+    public float PixelSpan(in Bounds local, in Matrix4x4 world) => View?.PixelSpan(local, world) ?? float.PositiveInfinity;
+
     /// <summary>Draws one sub-mesh with a material at a world placement.</summary>
     public abstract void Mesh(Mesh mesh, int subMesh, Material material, in Matrix4x4 world, float alpha = 1f);
 

@@ -75,6 +75,7 @@ public sealed class FrameBuilder
         Matrix4x4 viewProjection = pass.View * pass.Projection;
         RecordedDrawList list = pass.List;
         list.Begin(pass.Eye, camera.Node.Forward, camera.orthographic);
+        list.View = new ViewScale(viewProjection, pass.Projection.M22, pass.Viewport.Height, camera.orthographic);
         foreach ((Component owner, IDrawable drawable) in drawables)
         {
             if (!camera.SeesLayer(owner.Node.Layer))

@@ -48,6 +48,30 @@ public sealed class Mesh
 
     public Bounds Bounds { get; set; }
 
+    /// <summary>
+    /// A lighter stand-in with the same sub-meshes and bounds, drawn instead of this mesh where it spans fewer than
+    /// <see cref="LighterBelowPixels"/> on screen; it may have a lighter one of its own. None draws this mesh at every size.
+    /// </summary>
+    /// <remarks>
+    /// On a software rasteriser every triangle costs, however small; a part seen across a few dozen pixels looks the
+    /// same with a quarter of them. Whoever rewrites this mesh's vertex data rewrites the stand-in's too.
+    /// </remarks>
+    public Mesh? Lighter { get; set; }
+
+    /// <summary>The screen span, in pixels across the bounding sphere, below which <see cref="Lighter"/> is drawn instead.</summary>
+    public float LighterBelowPixels { get; set; }
+
+    /// <summary>The mesh to draw for a screen span: this one, or the lightest stand-in whose threshold the span is under.</summary>
+    public Mesh ForSpan(float pixels)
+    {
+        Mesh drawn = this;
+        while (drawn.Lighter is { } lighter && pixels < drawn.LighterBelowPixels)
+        {
+            drawn = lighter;
+        }
+        return drawn;
+    }
+
     /// <summary>Bumped at each change, so that uploads and colliders know when to refresh.</summary>
     public int Version { get; private set; }
 
@@ -139,6 +163,8 @@ public sealed class Mesh
             BoneWeights = (BoneWeight[])BoneWeights.Clone(),
             BindPoses = (Matrix4x4[])BindPoses.Clone(),
             Bounds = Bounds,
+            Lighter = Lighter?.Clone(),
+            LighterBelowPixels = LighterBelowPixels,
         };
         for (int i = 0; i < Uv.Length; i++)
         {

@@ -61,9 +61,10 @@ public sealed class MeshRenderer : Component, IBoundedDrawable
         }
         System.Numerics.Matrix4x4 world = Node.LocalToWorld;
         list.SmoothEdges = smoothEdges;
-        for (int i = 0; i < mesh.SubMeshCount; i++)
+        Mesh drawn = mesh.Lighter is null ? mesh : mesh.ForSpan(list.PixelSpan(mesh.Bounds, world));
+        for (int i = 0; i < drawn.SubMeshCount; i++)
         {
-            list.Mesh(mesh, i, materials[Math.Min(i, materials.Length - 1)], world, tint);
+            list.Mesh(drawn, i, materials[Math.Min(i, materials.Length - 1)], world, tint);
         }
     }
 }

@@ -44,6 +44,35 @@ public sealed class FrameBuilderTests
     private static string[] Drawn(CameraPass pass) =>
         [.. pass.List.Items.Select(i => i.Mesh?.Name is { Length: > 0 } n ? n : i.Material.Name)];
 
+    // A mesh seen small is drawn as its lighter stand-in, and a tiny one as the lightest; an orthographic view sizes alike.
+    [Theory]
+    [InlineData(false, 2f, "Full")]
+    [InlineData(false, 40f, "Half")]
+    [InlineData(false, 400f, "Quarter")]
+    [InlineData(true, 0f, "Full")]
+    public void A_mesh_seen_small_draws_its_stand_in(bool orthographic, float distance, string expected)
+    {
+        Camera camera = AddCamera("Eye", depth: 0);
+        camera.orthographic = orthographic;
+        camera.orthographicSize = 1f;
+        camera.Node.Position = Vector3.Zero;
+        MeshRenderer renderer = AddMesh("Full", new Vector3(0, 0, distance + 0.5f), new Material("m"));
+        Mesh full = renderer.mesh!;
+        // The unit triangle's sphere is about 1.4 across: some 350 pixels at 2.5 units, 22 at 40 and 2 at 400.
+        Mesh half = full.Clone();
+        half.Name = "Half";
+        Mesh quarter = full.Clone();
+        quarter.Name = "Quarter";
+        full.Lighter = half;
+        full.LighterBelowPixels = 100f;
+        half.Lighter = quarter;
+        half.LighterBelowPixels = 10f;
+
+        FramePlan plan = new FrameBuilder().Build(runtime);
+
+        Assert.Equal([expected], Drawn(plan.Passes[0]));
+    }
+
     [Fact]
     public void CamerasDrawByDepthAndSeeOnlyTheirLayers()
     {

@@ -35,21 +35,24 @@ public sealed class SkinFadeTests
         float farthestV = 0f;
         foreach (Node piece in group)
         {
-            Mesh mesh = piece.GetComponent<MeshRenderer>()!.mesh!;
             Matrix4x4 toModel = Matrix4x4.Identity;
             for (Node? n = piece; n is not null && n != shape.Child; n = n.Parent)
             {
                 toModel *= n.LocalMatrix;
             }
-            for (int i = 0; i < mesh.Vertices.Length; i++)
+            // The stand-ins drawn when the part is small fade alike.
+            for (Mesh? mesh = piece.GetComponent<MeshRenderer>()!.mesh; mesh is not null; mesh = mesh.Lighter)
             {
-                float z = Vector3.Transform(mesh.Vertices[i], toModel).Z;
-                float v = mesh.Uv[0][i].Y;
-                if (z >= PartKit.SkinDepth)
+                for (int i = 0; i < mesh.Vertices.Length; i++)
                 {
-                    Assert.True(v <= SkinTextures.DecalSolidShare, $"{e.Model}/{piece.Name}: v {v} at the root");
+                    float z = Vector3.Transform(mesh.Vertices[i], toModel).Z;
+                    float v = mesh.Uv[0][i].Y;
+                    if (z >= PartKit.SkinDepth)
+                    {
+                        Assert.True(v <= SkinTextures.DecalSolidShare, $"{e.Model}/{piece.Name}: v {v} at the root");
+                    }
+                    farthestV = MathF.Max(farthestV, v);
                 }
-                farthestV = MathF.Max(farthestV, v);
             }
         }
         Assert.True(SkinTextures.DecalCover(farthestV) < 1f, $"{e.Model}: the decal never fades (v reaches {farthestV})");

@@ -32,13 +32,17 @@ public static class SkinFade
                 continue;
             }
             Matrix4x4 toModel = ToModel(piece, model);
-            var depths = new float[mesh.Vertices.Length];
-            for (int i = 0; i < depths.Length; i++)
+            // The stand-ins drawn when the part is seen small fade alike.
+            for (Mesh? laid = mesh; laid is not null; laid = laid.Lighter)
             {
-                depths[i] = PartKit.SkinDepth - Vector3.Transform(mesh.Vertices[i], toModel).Z;
-                reach = MathF.Max(reach, depths[i]);
+                var depths = new float[laid.Vertices.Length];
+                for (int i = 0; i < depths.Length; i++)
+                {
+                    depths[i] = PartKit.SkinDepth - Vector3.Transform(laid.Vertices[i], toModel).Z;
+                    reach = MathF.Max(reach, depths[i]);
+                }
+                placed.Add((laid, depths));
             }
-            placed.Add((mesh, depths));
         }
         foreach ((Mesh mesh, float[] depths) in placed)
         {

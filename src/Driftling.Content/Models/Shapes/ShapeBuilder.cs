@@ -9,12 +9,68 @@ public sealed class ShapeBuilder
     // Points closer than this share of the mesh's size are one point for the smoothing of normals.
     private const float WeldShare = 1e-5f;
 
-    private readonly MeshBuilder builder = new();
+    // Below these screen spans (pixels across the bounding sphere) the profile, and then the section too, need
+    // only half their points: smooth normals keep the shading, and the outline's steps stay under a couple of pixels.
+    private const float FewerRowsBelowPixels = 140f;
+    private const float LightestBelowPixels = 20f;
+
+    // A stand-in with fewer than this share of the full mesh's triangles is worth drawing when the mesh is small.
+    private const float LighterWorthShare = 0.7f;
+
+    private readonly List<SurfaceGrid> grids = [];
 
     /// <summary>Adds a closed surface at the density creatures are drawn with; its winding is chosen so that its front faces look outward.</summary>
     public ShapeBuilder Add(SurfaceGrid grid)
     {
-        grid = grid.Coarser();
+        grids.Add(grid.Coarser());
+        return this;
+    }
+
+    /// <summary>Adds several closed surfaces.</summary>
+    public ShapeBuilder Add(params SurfaceGrid[] grids)
+    {
+        foreach (SurfaceGrid grid in grids)
+        {
+            Add(grid);
+        }
+        return this;
+    }
+
+    /// <summary>The mesh of everything added, with lighter stand-ins for when it is seen small.</summary>
+    public Mesh Build(string name)
+    {
+        Mesh mesh = Build(name, grids);
+        Mesh fewerRows = Build(name, grids.Select(static g => g.FewerRows()));
+        Mesh lightest = Build(name, grids.Select(static g => g.FewerRows().Coarser(SurfaceGrid.LighterMinColumns)));
+        Mesh last = mesh;
+        foreach ((Mesh stand, float below) in new[] { (fewerRows, FewerRowsBelowPixels), (lightest, LightestBelowPixels) })
+        {
+            if (stand.Triangles.Length < last.Triangles.Length * LighterWorthShare)
+            {
+                // A stand-in keeps the full mesh's box, so that culling and sizing treat them alike.
+                stand.Bounds = mesh.Bounds;
+                last.Lighter = stand;
+                last.LighterBelowPixels = below;
+                last = stand;
+            }
+        }
+        return mesh;
+    }
+
+    private static Mesh Build(string name, IEnumerable<SurfaceGrid> surfaces)
+    {
+        var builder = new MeshBuilder();
+        foreach (SurfaceGrid grid in surfaces)
+        {
+            Write(builder, grid);
+        }
+        Mesh mesh = builder.Build(name);
+        WeldNormals(mesh);
+        return mesh;
+    }
+
+    private static void Write(MeshBuilder builder, SurfaceGrid grid)
+    {
         // The renderer draws faces wound clockwise seen from the front; for this engine's cross-product
         // convention that is the order in which the enclosed volume comes out positive.
         bool flip = grid.SignedVolume() < 0f;
@@ -48,25 +104,6 @@ public sealed class ShapeBuilder
                 }
             }
         }
-        return this;
-    }
-
-    /// <summary>Adds several closed surfaces.</summary>
-    public ShapeBuilder Add(params SurfaceGrid[] grids)
-    {
-        foreach (SurfaceGrid grid in grids)
-        {
-            Add(grid);
-        }
-        return this;
-    }
-
-    /// <summary>The mesh of everything added.</summary>
-    public Mesh Build(string name)
-    {
-        Mesh mesh = builder.Build(name);
-        WeldNormals(mesh);
-        return mesh;
     }
 
     /// <summary>A mesh of one surface.</summary>

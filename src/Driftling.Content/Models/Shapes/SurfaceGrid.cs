@@ -12,6 +12,9 @@ public sealed class SurfaceGrid
     /// <summary>Fewest columns <see cref="Coarser"/> leaves: enough for a section to read as round.</summary>
     public const int MinSparedColumns = 9;
 
+    /// <summary>Fewest columns the lightest stand-in of a mesh leaves: a section seen small still reads as round.</summary>
+    public const int LighterMinColumns = 6;
+
     public SurfaceGrid(int rows, int columns)
     {
         if (rows < 2 || columns < 3)
@@ -76,6 +79,27 @@ public sealed class SurfaceGrid
                 // Picking columns evenly by angle keeps a round section round when the count is odd.
                 int from = (int)MathF.Round((float)c * Columns / columns) % Columns;
                 grid[r, c] = Points[r, from];
+            }
+        }
+        return grid;
+    }
+
+    /// <summary>The same surface on every other row, the end rows kept so that poles and lips still close; for a shape seen small.</summary>
+    public SurfaceGrid FewerRows()
+    {
+        int rows = Rows / 2 + 1;
+        if (rows >= Rows)
+        {
+            return this;
+        }
+        var grid = new SurfaceGrid(rows, Columns) { ShapedAround = ShapedAround };
+        for (int r = 0; r < rows; r++)
+        {
+            // Rows spread evenly from the first to the last.
+            int from = (int)MathF.Round((float)r * (Rows - 1) / (rows - 1));
+            for (int c = 0; c < Columns; c++)
+            {
+                grid[r, c] = Points[from, c];
             }
         }
         return grid;
