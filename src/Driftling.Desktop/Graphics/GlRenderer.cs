@@ -95,46 +95,8 @@ public sealed class GlRenderer : IFrameRenderer, IDisposable
         passSerial++;
         LastDrawCalls = 0;
         (int width, int height) = WindowPixels;
-        uint screen = 0;
-        if (!windowHasDepth)
-        {
-            if (scene is null || scene.Width != width || scene.Height != height)
-            {
-                scene?.Delete();
-                scene = new RenderTarget(gl, width, height, depth: true);
-            }
-            screen = scene.Framebuffer;
-            Stages.End("offscreen target");
-        }
-
-        bool screenCleared = false;
-        foreach (CameraPass pass in plan.Passes)
-        {
-            bool toScreen = pass.Target is null;
-            uint framebuffer = pass.Target is { } rt ? resources.Target(rt).Framebuffer : screen;
-            screenCleared |= toScreen;
-            bool smoothHere = toScreen && windowHasDepth && AntiAliasing == AntiAliasing.EdgeSmoothing;
-            smoother.Begin();
-            DrawPass(pass, framebuffer, plan, smoothHere);
-            if (smoothHere && smoother.BoxCount > 0)
-            {
-                smoother.Apply(width, height, pass.Viewport, emptyArray);
-                state.Forget();
-                LastDrawCalls += smoother.BoxCount;
-                Stages.End("edge smoothing");
-            }
-            if (pass.BlurStrength > 0f)
-            {
-                blur.Apply(framebuffer, pass.Viewport, pass.BlurStrength, emptyArray);
-                state.Forget();
-                Stages.End("blur");
-            }
-            if (pass.ReadBack && pass.Target is { } readable)
-            {
-                resources.ReadBack(readable);
-                Stages.End("read-back");
-            }
-        }
+        uint screen = ScreenFramebuffer(width, height);
+        bool screenCleared = DrawPasses(plan, screen, width, height);
         if (!screenCleared)
         {
             gl.BindFramebuffer(FramebufferTarget.Framebuffer, screen);
@@ -239,6 +201,56 @@ public sealed class GlRenderer : IFrameRenderer, IDisposable
         {
         }
         return bits;
+    }
+
+    // The window itself, or the offscreen picture that stands in for it when the window has no depth buffer.
+    private uint ScreenFramebuffer(int width, int height)
+    {
+        if (windowHasDepth)
+        {
+            return 0;
+        }
+        if (scene is null || scene.Width != width || scene.Height != height)
+        {
+            scene?.Delete();
+            scene = new RenderTarget(gl, width, height, depth: true);
+        }
+        Stages.End("offscreen target");
+        return scene.Framebuffer;
+    }
+
+    // Draws every camera pass with its edge smoothing, blur and read-back; true when one of them drew to the screen.
+    private bool DrawPasses(FramePlan plan, uint screen, int width, int height)
+    {
+        bool screenCleared = false;
+        foreach (CameraPass pass in plan.Passes)
+        {
+            bool toScreen = pass.Target is null;
+            uint framebuffer = pass.Target is { } rt ? resources.Target(rt).Framebuffer : screen;
+            screenCleared |= toScreen;
+            bool smoothHere = toScreen && windowHasDepth && AntiAliasing == AntiAliasing.EdgeSmoothing;
+            smoother.Begin();
+            DrawPass(pass, framebuffer, plan, smoothHere);
+            if (smoothHere && smoother.BoxCount > 0)
+            {
+                smoother.Apply(width, height, pass.Viewport, emptyArray);
+                state.Forget();
+                LastDrawCalls += smoother.BoxCount;
+                Stages.End("edge smoothing");
+            }
+            if (pass.BlurStrength > 0f)
+            {
+                blur.Apply(framebuffer, pass.Viewport, pass.BlurStrength, emptyArray);
+                state.Forget();
+                Stages.End("blur");
+            }
+            if (pass.ReadBack && pass.Target is { } readable)
+            {
+                resources.ReadBack(readable);
+                Stages.End("read-back");
+            }
+        }
+        return screenCleared;
     }
 
     private void DrawPass(CameraPass pass, uint framebuffer, FramePlan plan, bool gatherEdges)
