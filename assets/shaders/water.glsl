@@ -54,19 +54,14 @@ uniform vec4 _Calm;
 uniform sampler2D _FloorTex;
 // A repeating tile of caustic lines.
 uniform sampler2D _CausticTex;
+// The motes' scatter, one texel per cell of a grid that repeats every MoteCells cells.
+uniform sampler2D _MoteTex;
+const int MoteCells = 32;
 uniform vec4 _FloorTile;
 out vec4 o_color;
 
 const vec3 Teal = vec3(0.0549, 0.3529, 0.4000);
 const vec3 Indigo = vec3(0.0314, 0.1098, 0.2000);
-
-// A hash without sine: much cheaper on a software rasteriser.
-float hash(vec2 p)
-{
-    vec3 q = fract(vec3(p.xyx) * 0.1031);
-    q += dot(q, q.yzx + 33.33);
-    return fract((q.x + q.y) * q.z);
-}
 
 // Brightest where the lines of the two drifting tiles cross.
 float caustics()
@@ -76,14 +71,14 @@ float caustics()
     return 0.5 * (a + b) * (0.45 + 0.55 * max(a, b)) + a * b;
 }
 
-// A soft dot in some cells of a grid.
+// A soft dot in some cells of a grid. The scatter texture holds each cell's random number and the mote's place in it.
 float motes(vec2 p, float t, float size)
 {
     vec2 cell = floor(p);
     vec2 local = fract(p) - 0.5;
-    float h = hash(cell);
-    vec2 centre = vec2(hash(cell + 3.1), hash(cell + 7.7)) - 0.5;
-    centre *= 0.7;
+    vec3 scatter = texelFetch(_MoteTex, ivec2(cell) & (MoteCells - 1), 0).rgb;
+    float h = scatter.r;
+    vec2 centre = (scatter.gb - 0.5) * 0.7;
     float d = length(local - centre);
     float twinkle = 0.55 + 0.45 * abs(fract(t * (0.15 + 0.2 * h) + h) * 2.0 - 1.0);
     return step(0.55, h) * smoothstep(size, size * 0.25, d) * twinkle;

@@ -13,6 +13,9 @@ public static class Backdrop
     /// <summary>The water shader's slot for its caustic tile.</summary>
     public const string CausticTextureSlot = "_CausticTex";
 
+    /// <summary>The water shader's slot for the motes' scatter.</summary>
+    public const string MoteTextureSlot = "_MoteTex";
+
     public static Camera MainCamera(Scene scene, float orthographicSize = 5f)
     {
         Node node = scene.Create("Main Camera");
@@ -37,11 +40,12 @@ public static class Backdrop
         return node;
     }
 
-    /// <summary>The water's material, with its caustic tile.</summary>
+    /// <summary>The water's material, with its caustic tile and the motes' scatter.</summary>
     public static Material WaterMaterial(string shader = "water")
     {
         var water = new Material(shader) { Name = "Water", RenderQueue = RenderQueue.Background };
         water.SetTexture(CausticTextureSlot, CausticsArt.Texture);
+        water.SetTexture(MoteTextureSlot, MotesArt.Texture);
         // Every water starts lit; the settings calm it on the lower graphics levels.
         water.SetFloat(Settings.CalmProperty, 0f);
         return water;
