@@ -70,7 +70,9 @@ void main()
     float wrapped = dot(n, KeyLight) * 0.5 + 0.5;
     vec3 diffuse = albedo * (WaterAmbient + vec3(1.0, 0.97, 0.9) * wrapped * wrapped * 0.9);
     float facing = clamp(dot(n, toEye), 0.0, 1.0);
-    float rim = pow(1.0 - facing, 2.6);
+    // About the two-and-a-half power of the grazing share, from one square root instead of a general power.
+    float grazing = 1.0 - facing;
+    float rim = grazing * grazing * sqrt(grazing);
     vec3 rimColor = _RimColor.a > 0.0 ? _RimColor.rgb : DefaultRim;
     // The rim picks up a little of the creature's own hue, as light through wet skin does.
     rimColor = mix(rimColor, albedo / max(max(albedo.r, albedo.g), max(albedo.b, 0.04)), RimHue);
@@ -83,7 +85,14 @@ void main()
     float h2 = halfway * halfway;
     float h4 = h2 * h2;
     float sheen = h4 * h4 * h4;
-    float highlight = pow(sheen, 11.0 - 3.5 * gloss) * (0.8 + 0.4 * gloss);
+    // The highlight is the halfway term to a power n of about a hundred; (1 - (1 - x) n / 8) to the eighth is within a few
+    // hundredths of it, by three squarings.
+    float power = 12.0 * (11.0 - 3.5 * gloss);
+    float peak = max(1.0 - (1.0 - halfway) * power * 0.125, 0.0);
+    peak *= peak;
+    peak *= peak;
+    peak *= peak;
+    float highlight = peak * (0.8 + 0.4 * gloss);
 
     // The lit skin rolls off below white, so the rim and glint on top still show on the lightest skins.
     vec3 over = max(diffuse - Knee, 0.0);
