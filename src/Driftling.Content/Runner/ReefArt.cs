@@ -28,8 +28,34 @@ public static class ReefArt
         new(0xFF, 0x8A, 0x7A), new(0xFF, 0xC8, 0x57), new(0x5E, 0xF2, 0xD6), new(0xC9, 0x8B, 0xFF),
     ];
 
+    /// <summary>How many different columns and bands there are.</summary>
+    public const int ColumnVariants = 4;
+    public const int BandVariants = 2;
+
+    // The pictures never change, so each is painted once per process and every course shares it.
+    private static readonly Lazy<Texture>[] Columns = [.. Enumerable.Range(0, ColumnVariants).Select(v => new Lazy<Texture>(() => PaintColumn(v)))];
+    private static readonly Lazy<Texture>[] Bands = [.. Enumerable.Range(0, BandVariants).Select(v => new Lazy<Texture>(() => PaintBand(v)))];
+    private static readonly Lazy<Texture> Far = new(PaintFarLine);
+
     /// <summary>A reef column, its rounded cap at the bottom of the picture; the lower reef shows it flipped.</summary>
-    public static Texture Column(int variant) => SoupCanvas.Paint($"reef-column-{variant}", ColumnWidth, ColumnHeight, (canvas, w, h) =>
+    public static Texture Column(int variant) => Columns[variant].Value;
+
+    /// <summary>The floor or ceiling band, seamless along x; its rocky edge faces the top of the picture.</summary>
+    public static Texture Band(int variant) => Bands[variant].Value;
+
+    /// <summary>The far reef line behind the course: soft dark humps and fronds, seamless along x.</summary>
+    public static Texture FarLine() => Far.Value;
+
+    /// <summary>Paints every picture that is not painted yet.</summary>
+    public static void PaintAll()
+    {
+        foreach (Lazy<Texture> picture in Columns.Concat(Bands).Append(Far))
+        {
+            _ = picture.Value;
+        }
+    }
+
+    private static Texture PaintColumn(int variant) => SoupCanvas.Paint($"reef-column-{variant}", ColumnWidth, ColumnHeight, (canvas, w, h) =>
     {
         var random = new Random(variant * 131 + 17);
         float capY = h - w * 0.42f;
@@ -70,8 +96,7 @@ public static class ReefArt
         }
     });
 
-    /// <summary>The floor or ceiling band, seamless along x; its rocky edge faces the top of the picture.</summary>
-    public static Texture Band(int variant) => SoupCanvas.Paint($"reef-band-{variant}", BandWidth, BandHeight, (canvas, w, h) =>
+    private static Texture PaintBand(int variant) => SoupCanvas.Paint($"reef-band-{variant}", BandWidth, BandHeight, (canvas, w, h) =>
     {
         var random = new Random(variant * 53 + 5);
         using var builder = new SKPathBuilder();
@@ -125,8 +150,7 @@ public static class ReefArt
         }
     });
 
-    /// <summary>The far reef line behind the course: soft dark humps and fronds, seamless along x.</summary>
-    public static Texture FarLine() => SoupCanvas.Paint("reef-far", BandWidth, BandHeight * 2, (canvas, w, h) =>
+    private static Texture PaintFarLine() => SoupCanvas.Paint("reef-far", BandWidth, BandHeight * 2, (canvas, w, h) =>
     {
         var random = new Random(911);
         using SKPaint shape = SoupCanvas.Fill(new SKColor(0x05, 0x24, 0x34, 0xA0), 4f);

@@ -82,7 +82,7 @@ public static class RunnerCourse
         core.AddComponent<Pregrada2>();
 
         SpriteRenderer sprite = reef.AddComponent<SpriteRenderer>();
-        sprite.sprite = new Sprite(ReefArt.Column(variant % 4), pixelsPerUnit: ReefArt.ColumnPixelsPerUnit);
+        sprite.sprite = new Sprite(ReefArt.Column(variant % ReefArt.ColumnVariants), pixelsPerUnit: ReefArt.ColumnPixelsPerUnit);
         // The cap is painted at the bottom of the picture: the upper reef shows it as it is, the lower one flipped.
         sprite.flipY = !up;
         sprite.flipX = variant % 3 == 1;

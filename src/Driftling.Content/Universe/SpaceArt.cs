@@ -27,6 +27,15 @@ internal static class SpaceArt
     /// <summary>A line soft at both edges, across v.</summary>
     public static Texture Line => LineTexture.Value;
 
+    /// <summary>Paints every picture that is not painted yet.</summary>
+    public static void PaintAll()
+    {
+        foreach (Lazy<Texture> picture in (Lazy<Texture>[])[GlowTexture, CoreTexture, SkyTexture, DustTexture, SunTexture, LineTexture])
+        {
+            _ = picture.Value;
+        }
+    }
+
     private static readonly Lazy<Texture> GlowTexture = new(() => Radial("star glow", 128, d =>
     {
         float halo = MathF.Exp(-d * d * 7f) * 0.55f + MathF.Exp(-d * 3.2f) * 0.45f;
@@ -95,7 +104,7 @@ internal static class SpaceArt
     {
         var texture = new Texture(DustSize, DustSize) { Name = "galaxy dust", Premultiplied = true };
         uint[] pixels = texture.Pixels;
-        Parallel.For(0, DustSize, y =>
+        Parallel.For(0, DustSize, Workers, y =>
         {
             for (int x = 0; x < DustSize; x++)
             {

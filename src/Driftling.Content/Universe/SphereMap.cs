@@ -10,13 +10,16 @@ internal static class SphereMap
     /// <summary>The colour of a point: rgb, and an alpha the shader reads (a glow mask on surfaces, cover on clouds).</summary>
     public delegate Vector4 Painter(Vector3 point, float latitude);
 
+    /// <summary>The rows of a painting are shared by two workers: it runs beside the frames, and the other cores are left to the frame and the software rasteriser.</summary>
+    public static readonly ParallelOptions Workers = new() { MaxDegreeOfParallelism = 2 };
+
     public static Texture Paint(string name, int width, int height, Painter painter)
     {
         var texture = new Texture(width, height) { Name = name, Repeat = true, Filter = TextureFilter.Bilinear };
         // The shaders read the four channels as they are, so the upload must not multiply colour by alpha.
         texture.Premultiplied = true;
         uint[] pixels = texture.Pixels;
-        Parallel.For(0, height, y =>
+        Parallel.For(0, height, Workers, y =>
         {
             float latitude = ((y + 0.5f) / height - 0.5f) * MathF.PI;
             float ring = MathF.Cos(latitude);

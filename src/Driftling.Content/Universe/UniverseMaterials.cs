@@ -16,19 +16,29 @@ internal static class UniverseMaterials
     private const float ShadowMode = 2f;
     private const float SunMode = 3f;
 
-    // The surfaces and clouds take a while to paint: they are painted off the frame's path while the map opens,
-    // and every visit after the first reuses them. No planet shows before the first dive into a star.
+    // The surfaces and clouds take a while to paint: they are painted off the frame's path, while the menu shows
+    // (see PaintAll) or else as the map opens, and every visit after the first reuses them. No planet shows before
+    // the first dive into a star.
     private static readonly Lazy<Task<Texture[]>> SurfaceMaps = new(() => Task.Run(() =>
-        (Texture[])[.. PlanetSurfaces.All.AsParallel().AsOrdered().Select(s => SphereMap.Paint(s.Name, 1024, 512, s.Paint))]));
+        (Texture[])[.. PlanetSurfaces.All.Select(s => SphereMap.Paint(s.Name, 1024, 512, s.Paint))]));
 
     private static readonly Lazy<Task<Texture[]>> CloudMaps = new(() => Task.Run(() =>
-        (Texture[])[.. CloudLayers.All.AsParallel().AsOrdered().Select(c => SphereMap.Paint(c.Name, 512, 256, c.Paint))]));
+        (Texture[])[.. CloudLayers.All.Select(c => SphereMap.Paint(c.Name, 512, 256, c.Paint))]));
 
     /// <summary>The painted surface maps, once ready.</summary>
     public static Task<Texture[]> SurfaceMapsReady => SurfaceMaps.Value;
 
     /// <summary>The painted cloud maps, once ready.</summary>
     public static Task<Texture[]> CloudMapsReady => CloudMaps.Value;
+
+    /// <summary>Paints every picture and builds every mesh of the star map that is not made yet, waiting for the planet maps too.</summary>
+    public static void PaintAll()
+    {
+        SpaceArt.PaintAll();
+        _ = SpaceMeshes.Sphere;
+        _ = SpaceMeshes.CoarseSphere;
+        Task.WaitAll(SurfaceMapsReady, CloudMapsReady);
+    }
 
     public static Material Sky() => new("sky") { Name = "Sky", MainTexture = SpaceArt.Sky, RenderQueue = RenderQueue.Background };
 

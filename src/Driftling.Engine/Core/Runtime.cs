@@ -36,6 +36,7 @@ public sealed class Runtime
     private readonly IClock clock;
     private readonly Dictionary<Type, object> services = [];
     private double lastClock;
+    private bool clockRestart;
     private double fixedAccumulator;
     private int pendingScene = -1;
 
@@ -136,6 +137,8 @@ public sealed class Runtime
             Log.Exception(e, $"composing scene {name}");
         }
         SceneLoaded?.Invoke(Scene);
+        lastClock = clock.Seconds;
+        clockRestart = true;
     }
 
     /// <summary>Keeps a root node and its tree alive across scene loads.</summary>
@@ -152,12 +155,25 @@ public sealed class Runtime
     }
 
     /// <summary>Runs one frame, timed by the clock.</summary>
+    /// <remarks>
+    /// The time a scene takes to set up (its composing, its first picture and the frame that starts its components)
+    /// is not time its world lived through: the frame after the starts counts from their frame's end. Otherwise a
+    /// slow load would hand the new scene a third of a second at once, every physics step of it in the frame that
+    /// is already the busiest.
+    /// </remarks>
     public void RunFrame()
     {
         double now = clock.Seconds;
         double real = Math.Max(0, now - lastClock);
         lastClock = now;
+        bool startsScene = clockRestart;
+        clockRestart = false;
         RunFrame(real);
+        // A scene composed in this frame starts in the next; one composed before it has started in it.
+        if (startsScene || clockRestart)
+        {
+            lastClock = clock.Seconds;
+        }
     }
 
     /// <summary>Runs one frame of the given real length.</summary>

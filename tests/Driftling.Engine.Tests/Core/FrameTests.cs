@@ -24,6 +24,61 @@ public class FrameTests
         Assert.InRange(counter.FixedSteps, 16, 17);
     }
 
+    /// <summary>A scene whose composing and whose starts each take two seconds of the clock.</summary>
+    private sealed class SlowStart(ManualClock clock) : Component
+    {
+        public int FixedSteps;
+
+        protected internal override void Start() => clock.Advance(2);
+
+        protected internal override void FixedStep() => FixedSteps++;
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheTimeASceneTakesToSetUpIsNotItsWorldsTime(bool loadedInAFrame)
+    {
+        var clock = new ManualClock();
+        SlowStart? slow = null;
+        var scenes = new SceneCatalog();
+        scenes.Add(0, "First", static _ => { });
+        scenes.Add(1, "Slow", scene =>
+        {
+            clock.Advance(2);
+            slow = new SlowStart(clock);
+            scene.Create("Slow").AddComponent(slow);
+        });
+        var runtime = new Runtime(new RuntimeSetup { Clock = clock, Scenes = scenes, Random = new SystemRandomSource(1) });
+        runtime.LoadSceneNow(0);
+        if (loadedInAFrame)
+        {
+            runtime.LoadScene(1);
+        }
+        else
+        {
+            runtime.LoadSceneNow(1);
+        }
+        clock.Advance(1.0 / 60);
+        runtime.RunFrame();
+        if (loadedInAFrame)
+        {
+            clock.Advance(1.0 / 60);
+            runtime.RunFrame();
+        }
+        Assert.Equal(1, runtime.Scene.BuildIndex);
+
+        // The next frame is as long as the clock moved since the starts, and later frames keep their cap.
+        int steps = slow!.FixedSteps;
+        clock.Advance(0.05);
+        runtime.RunFrame();
+        Assert.Equal(0.05f, runtime.Time.Delta, 4);
+        Assert.InRange(slow.FixedSteps - steps, 2, 3);
+        clock.Advance(5);
+        runtime.RunFrame();
+        Assert.Equal(1f / 3f, runtime.Time.Delta, 5);
+    }
+
     [Fact]
     public void PhysicsStepsFollowScaledTime()
     {

@@ -29,6 +29,15 @@ internal static class EditorArt
     /// <summary>A small glossy bead, for the colour-slot tabs.</summary>
     public static UiSprite Bead => BeadArt.Value;
 
+    /// <summary>Paints every picture that is not painted yet.</summary>
+    public static void PaintAll()
+    {
+        foreach (Lazy<UiSprite> picture in (Lazy<UiSprite>[])[DishArt, SocketArt, GlowArt, BeadArt])
+        {
+            _ = picture.Value;
+        }
+    }
+
     private static UiSprite PaintDish() => Paint("editor dish", DishUnits, (canvas, s) =>
     {
         float c = s / 2f;

@@ -15,7 +15,10 @@ public static class EditorDish
 
     private const int Pixels = 512;
 
-    private static readonly Lazy<Texture> Picture = new(Paint);
+    private static readonly Lazy<Texture> Picture = new(PaintPicture);
+
+    /// <summary>Paints the dish's picture if it is not painted yet.</summary>
+    public static void Paint() => _ = Picture.Value;
 
     public static Node Add(Scene scene, Vector3 centre)
     {
@@ -27,7 +30,7 @@ public static class EditorDish
         return node;
     }
 
-    private static Texture Paint() => TextureLoader.Paint(Pixels, Pixels, canvas =>
+    private static Texture PaintPicture() => TextureLoader.Paint(Pixels, Pixels, canvas =>
     {
         float c = Pixels / 2f;
         float r = Pixels * 0.47f;

@@ -30,8 +30,8 @@ public sealed class MenuCreaturesLoader : Component
         else
         {
             MenuWorld.AddCreatures(Scene, PartCatalogue.AddTo(Scene));
-            // The planet's scenery is built next, while the player looks at the menu.
-            PlanetScene.WarmUp();
+            // The other scenes' scenery and pictures are made next, while the player looks at the menu.
+            SceneWarmUp.Start();
         }
         Remove();
     }
