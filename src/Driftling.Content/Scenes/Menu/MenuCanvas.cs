@@ -30,6 +30,12 @@ public sealed class MenuCanvas
     /// <summary>The panels' spot above the bottom edge, clear of the version and the language button.</summary>
     private const float PanelY = 30f;
 
+    /// <summary>
+    /// The settings and about windows sit this far below the middle, inside holders that the menu slides about by their
+    /// position: on a 4:3 screen that keeps the subtitle clear above them, and on a wide one their feet stay in view.
+    /// </summary>
+    private const float WindowDrop = -30f;
+
     /// <summary>Where leaving panels wait, left and right, in interface units.</summary>
     private const float AwayX = 1400f;
 
@@ -176,8 +182,9 @@ public sealed class MenuCanvas
     private void SettingsMenu(Scene scene)
     {
         Node holder = UiKit.Group(Root, BubbleNames.SettingsPanel, new Vector2(460, 340));
-        holder.Rect().Place(new Vector2(0.5f, 0.5f), new Vector2(0, -30), new Vector2(460, 340));
+        holder.Rect().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(460, 340));
         SettingsPanel.Parts parts = SettingsPanel.Build(holder, Settings);
+        parts.Panel.Rect().AnchoredPosition = new Vector2(0, WindowDrop);
         SettingsClose = parts.Close;
         Texts.settings.Add(parts.Texts.Title);
         Texts.grafics.Add(parts.Texts.Graphics);
@@ -212,8 +219,9 @@ public sealed class MenuCanvas
     private void AboutMenu(Scene scene, bool russian)
     {
         Node holder = UiKit.Group(Root, BubbleNames.AboutPanel, new Vector2(460, 300));
-        holder.Rect().Place(new Vector2(0.5f, 0.5f), new Vector2(0, -30), new Vector2(460, 300));
+        holder.Rect().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(460, 300));
         (Node panel, UiText title) = FrontWidgets.TitledPanel(holder, "AboutPanel", new Vector2(460, 300), "");
+        panel.Rect().AnchoredPosition = new Vector2(0, WindowDrop);
         Texts.outor.Add(title);
         UiText body = UiKit.Label(panel, "AboutText", "", new Vector2(410, 130), 16f);
         body.Node.Rect().Place(new Vector2(0.5f, 1f), new Vector2(0, -58), new Vector2(410, 130), new Vector2(0.5f, 1f));
