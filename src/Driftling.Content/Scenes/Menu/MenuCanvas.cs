@@ -36,6 +36,9 @@ public sealed class MenuCanvas
     /// </summary>
     private const float WindowDrop = -30f;
 
+    /// <summary>The veil behind the runner's note: the menu stays in sight, quieted.</summary>
+    private static readonly Color NoteVeil = new(0.02f, 0.05f, 0.1f, 0.6f);
+
     /// <summary>Where leaving panels wait, left and right, in interface units.</summary>
     private const float AwayX = 1400f;
 
@@ -249,7 +252,10 @@ public sealed class MenuCanvas
 
     private void RunnerMessage(MainMenu menu)
     {
-        (Node panel, UiText title) = FrontWidgets.TitledPanel(Root, RunnerMessageName, new Vector2(440, 250), "");
+        // The note comes up over a veil, so the menu's bubbles and their labels do not crowd its edges.
+        UiImage veil = UiKit.Image(Root, RunnerMessageName, null, new Vector2(800, 450), NoteVeil);
+        veil.Node.Rect().Stretch(-4, -4, -4, -4);
+        (Node panel, UiText title) = FrontWidgets.TitledPanel(veil.Node, "RunnerCard", new Vector2(440, 250), "");
         Texts.pobeg.Add(title);
         UiText text = UiKit.Label(panel, "RunnerText", "", new Vector2(400, 100), 17f);
         text.Node.Rect().Place(new Vector2(0.5f, 1f), new Vector2(0, -56), new Vector2(400, 100), new Vector2(0.5f, 1f));
@@ -260,8 +266,8 @@ public sealed class MenuCanvas
         close.onClick.AddListener(menu.RunnerMassageOff);
         Texts.play.Add(FrontWidgets.LabelOf(play));
         Texts.skip.Add(FrontWidgets.LabelOf(close));
-        menu.runnerMassage = panel.Rect();
-        panel.SetActive(false);
+        menu.runnerMassage = veil.Node.Rect();
+        veil.Node.SetActive(false);
     }
 
     private void Waiting(MainMenu menu)
