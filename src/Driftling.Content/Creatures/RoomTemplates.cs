@@ -14,8 +14,11 @@ namespace Driftling.Content.Creatures;
 /// <summary>The templates a room creates over the network: a player's input object and creature, the death puff and the meat.</summary>
 public static class RoomTemplates
 {
-    /// <summary>The name label floats this far above the creature's centre.</summary>
-    public const float LabelHeight = 2.3f;
+    /// <summary>The name label floats this far above the creature's centre, clear of a mouth part that points up.</summary>
+    public const float LabelHeight = 2.6f;
+
+    /// <summary>The name label stands this far toward the camera, in front of every part, so none cuts through it.</summary>
+    private const float LabelDepth = -3f;
 
     private const float LabelSize = 0.55f;
 
@@ -70,7 +73,7 @@ public static class RoomTemplates
         root.AddComponent<RoomView>();
 
         Node label = Node.CreateTemplate("NameLabel", root);
-        label.LocalPosition = new Vector3(0f, LabelHeight, -1f);
+        label.LocalPosition = new Vector3(0f, LabelHeight, LabelDepth);
         var text = new TextLabel { text = "", size = LabelSize, color = UiKit.Ink, style = FontStyle.Bold };
         label.AddComponent(text);
         label.AddComponent<UprightLabel>();

@@ -31,6 +31,11 @@ public sealed class PlanetHud
 
     private static readonly Color StickTint = UiKit.Aqua.WithAlpha(0f);
     private static readonly Color FadeColour = Color.Hex("#040C18");
+    /// <summary>
+    /// The gain text's edge is a faint glow of its own amber. The outline's copies overlap inside the letters, so while
+    /// the text fades a dark edge would fill them and turn the amber brown; a glow keeps them amber on dark water.
+    /// </summary>
+    private static readonly Color GainEdge = UiKit.Amber.WithAlpha(0.3f);
     private static readonly Vector2 BarSize = new(130, 10);
     private const float StatusWidth = 250f;
     private const float StatusLabelLeft = 60f;
@@ -174,7 +179,7 @@ public sealed class PlanetHud
     private static void GainText(Scene scene)
     {
         Node node = scene.Create(AddDnkText.ObjectName);
-        var label = node.AddComponent(new TextLabel { text = "", size = 0.9f, color = UiKit.Amber, style = FontStyle.Bold });
+        var label = node.AddComponent(new TextLabel { text = "", size = 1f, color = UiKit.Amber, style = FontStyle.Bold, effectColor = GainEdge });
         node.AddComponent(new AddDnkText { tm = (TextLabel)label });
     }
 

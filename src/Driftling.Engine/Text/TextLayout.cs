@@ -77,7 +77,7 @@ public static class TextLayout
         };
         float baselineInLine = (lineHeight + size * (font.Ascent - font.Descent)) / 2f;
         var lines = new List<TextLine>(runs.Count);
-        bool fits = blockHeight <= height + Slack;
+        bool fits = blockHeight <= height + Slack && (!settings.KeepWords || WordsFit(text, font, size, width));
         for (int n = 0; n < runs.Count; n++)
         {
             (int start, int length) = runs[n];
@@ -154,6 +154,18 @@ public static class TextLayout
             i = wordEnd;
         }
         runs.Add((lineStart, Math.Max(0, lineEnd - lineStart)));
+    }
+
+    private static bool WordsFit(string text, Font font, float size, float width)
+    {
+        foreach (string word in text.Split([' ', '\n'], StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (font.Measure(word, size) > width + Slack)
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     /// <summary>0 upper, 1 middle, 2 lower.</summary>

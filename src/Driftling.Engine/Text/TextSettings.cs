@@ -17,6 +17,9 @@ public sealed record TextSettings
 
     public bool Wrap { get; init; } = true;
 
+    /// <summary>When set, a word wider than the line counts as not fitting, so a shrinking text gets smaller rather than break inside it.</summary>
+    public bool KeepWords { get; init; }
+
     public TextAnchor Anchor { get; init; } = TextAnchor.MiddleCenter;
 
     /// <summary>A multiple of the font's natural line height.</summary>

@@ -36,7 +36,9 @@ public sealed class TextLabel : Component, IDrawable, IQuadSink
         vertices.Clear();
         texture = null;
         target = list;
-        TextGeometry.Emit(this, block, style, Vector2.Zero, PixelsPerWorldUnit(camera), new TextStyle(color, effect, effectColor, size * 0.06f));
+        // The outline fades with the text; left at its own alpha it would darken a fading text to a smudge.
+        Color edge = effectColor.WithAlpha(effectColor.A * color.A);
+        TextGeometry.Emit(this, block, style, Vector2.Zero, PixelsPerWorldUnit(camera), new TextStyle(color, effect, edge, size * 0.06f));
         Flush(list);
     }
 

@@ -20,6 +20,9 @@ public sealed class UiText : UiGraphic
 
     [Template] public bool wrap = true;
 
+    /// <summary>A shrinking text gets smaller rather than break a word that is wider than its line.</summary>
+    [Template] public bool keepWords;
+
     [Template] public TextAnchor alignment = TextAnchor.MiddleCenter;
 
     [Template] public float lineSpacing = 1f;
@@ -50,6 +53,7 @@ public sealed class UiText : UiGraphic
         MinSize = minSize,
         MaxSize = maxSize,
         Wrap = wrap,
+        KeepWords = keepWords,
         Anchor = alignment,
         LineSpacing = lineSpacing,
     };

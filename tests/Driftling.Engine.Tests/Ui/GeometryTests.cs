@@ -25,6 +25,28 @@ public sealed class GeometryTests
         Assert.True(label.Block.Size >= UiKit.SmallestText);
     }
 
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.25f)]
+    public void AWorldLabelsOutlineFadesWithItsText(float alpha)
+    {
+        var ui = new UiFixture();
+        Camera camera = ui.Scene.Create("Eye").AddComponent<Camera>();
+        Node node = ui.Scene.Create("Gain");
+        node.Position = new Vector3(0, 0, 10);
+        var label = new TextLabel { text = "+1", size = 1f, color = Color.White.WithAlpha(alpha) };
+        node.AddComponent(label);
+        var list = new RecordingDrawList();
+
+        label.Draw(list, camera);
+
+        QuadVertex[] vertices = [.. list.Batches.SelectMany(b => b.Vertices)];
+        // Eight outline copies and the text itself, two glyphs each.
+        Assert.Equal(9 * 2 * 4, vertices.Length);
+        Assert.All(vertices[..^8], v => Assert.Equal(label.effectColor.A * alpha, v.Color.A, 4));
+        Assert.All(vertices[^8..], v => Assert.Equal(alpha, v.Color.A, 4));
+    }
+
     [Fact]
     public void AScrollViewClipsItsRowsToTheViewportInPixels()
     {

@@ -34,6 +34,23 @@ public sealed class TextLayoutTests
         Assert.False(larger.Fits);
     }
 
+    [Theory]
+    [InlineData("Челюсти-хваталки", false)]
+    [InlineData("Глаз на длинном стебле", true)]
+    public void KeepingWordsShrinksALongWordOntoItsLineAndStillWrapsBetweenWords(string text, bool wraps)
+    {
+        var settings = new TextSettings { ShrinkToFit = true, MinSize = 8f, MaxSize = 19f, KeepWords = true };
+        TextBlock kept = TextLayout.Layout(text, settings, 126f, 40f);
+        TextBlock broken = TextLayout.Layout(text, settings with { KeepWords = false }, 126f, 40f);
+
+        Assert.True(kept.Fits);
+        Assert.Equal(wraps, kept.Lines.Count > 1);
+        // Every line starts at a word: no word is split across lines.
+        Assert.All(kept.Lines.Skip(1), line => Assert.Equal(' ', text[line.Start - 1]));
+        // Without the rule the long word is broken to stay large; with it the text is smaller.
+        Assert.True(wraps || (broken.Lines.Count > 1 && broken.Size > kept.Size));
+    }
+
     [Fact]
     public void ShortTextKeepsItsLargestSize()
     {

@@ -14,7 +14,7 @@ internal sealed class EditorWorld
     public const int ScreenHeight = 720;
     private const double FrameSeconds = 1.0 / 60;
 
-    public EditorWorld(int slot = 1, KeyValueStore? store = null, bool english = true)
+    public EditorWorld(int slot = 1, KeyValueStore? store = null, bool english = true, int width = ScreenWidth, int height = ScreenHeight)
     {
         Statics.Reset();
         Store = store ?? new KeyValueStore();
@@ -27,7 +27,7 @@ internal sealed class EditorWorld
             Scenes = GameScenes.Create(),
             Store = Store,
             Random = new SystemRandomSource(7),
-            Platform = new HeadlessPlatform(ScreenWidth, ScreenHeight),
+            Platform = new HeadlessPlatform(width, height),
         });
         Runtime.LoadSceneNow(SceneIndex.Editor);
     }
@@ -121,7 +121,7 @@ internal sealed class EditorWorld
     }
 
     private void Pointer(PointerEventKind kind, Vector2 screen) =>
-        Runtime.Input.QueuePointer(Engine.Pointer.MouseId, kind, new Vector2(screen.X, ScreenHeight - screen.Y));
+        Runtime.Input.QueuePointer(Engine.Pointer.MouseId, kind, new Vector2(screen.X, Runtime.Platform.ScreenHeight - screen.Y));
 
     /// <summary>Errors logged since the world was made.</summary>
     public int NewErrors => Log.ErrorCount - ErrorsBefore;

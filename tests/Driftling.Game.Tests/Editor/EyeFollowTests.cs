@@ -16,8 +16,8 @@ public sealed class EyeFollowTests
         world.Open();
         GlazPush pupil = world.Scene.FindComponents<GlazPush>().First(p => p.Node.GetComponentInParent<Cube>() is { id: 1 });
         Vector3 middle = pupil.rest!.Position;
-        // Far off the creature, where a press meets nothing of the editor.
-        Vector2 at = world.ScreenOf(middle + new Vector3(x, y, 0f) * 2.6f);
+        // Off the creature, where a press meets nothing of the editor: short of the top row's buttons.
+        Vector2 at = world.ScreenOf(middle + new Vector3(x, y, 0f) * 2.2f);
         world.Down(at);
         world.Seconds(1.5f);
 

@@ -23,6 +23,7 @@ public static class EditorCard
     private const float HeadWidth = 126f;
     private const float DishSide = 84f;
     private const float SmallestName = 11f;
+    private const float NameLineSpacing = 0.9f;
     private static readonly Vector2 SliderGroup = new(196, 112);
 
     /// <summary>Sizes allowed to a part, angles of its turn, lengths and widths of the body.</summary>
@@ -42,10 +43,14 @@ public static class EditorCard
         // The name and level at the top left, the preview's dish at the top right, then the abilities, the
         // description and the price down the card, and the buttons at its foot.
         UiText name = Text(card, "Name", 19f, FontStyle.Bold, UiKit.Ink, new Vector2(Inset, -10), new Vector2(HeadWidth, 40), TextAnchor.MiddleLeft);
-        // A long name shrinks onto one line rather than break inside a word.
-        name.wrap = false;
+        // A long name takes a second line between its words, and shrinks rather than break inside one.
+        name.keepWords = true;
+        name.lineSpacing = NameLineSpacing;
         name.minSize = SmallestName;
-        UiText level = Text(card, "Level0", 13f, FontStyle.SemiBold, UiKit.Aqua, new Vector2(Inset, -58), new Vector2(HeadWidth, 18), TextAnchor.MiddleLeft);
+        // The level line shares its centre with a single line's; a long notice in its place takes two lines beside the dish.
+        UiText level = Text(card, "Level0", 13f, FontStyle.SemiBold, UiKit.Aqua, new Vector2(Inset, -52), new Vector2(HeadWidth, 30), TextAnchor.MiddleLeft);
+        level.keepWords = true;
+        level.lineSpacing = NameLineSpacing;
         UiText abilities = Text(card, EditorLabels.CardAbilities, 13f, FontStyle.Regular, UiKit.Ink, new Vector2(Inset, -84), new Vector2(Size.X - 2 * Inset, 72), TextAnchor.UpperLeft);
         UiText description = Text(card, "Opisan", 12f, FontStyle.Regular, UiKit.Muted, new Vector2(Inset, -160), new Vector2(Size.X - 2 * Inset, 52), TextAnchor.UpperLeft);
         UiText price = Text(card, "Cena", 16f, FontStyle.Bold, UiKit.Amber, new Vector2(Inset, -216), new Vector2(Size.X - 2 * Inset, 22), TextAnchor.MiddleLeft);

@@ -15,9 +15,9 @@ public static class EditorHud
 
     public const string PauseName = "EditorPause";
 
-    // The pause button sits left of the stats button at the top middle.
+    // The pause button sits right of the stats button at the top middle, clear of the tutorial's replay button at its left.
     private const float PauseSide = 40f;
-    private const float PauseOffsetX = -112f;
+    private const float PauseOffsetX = 112f;
     private static readonly Vector2 GaugePanel = new(250, 172);
     private static readonly Vector2 BarSize = new(112, 10);
     private static readonly Color FadeColour = Color.Hex("#040C18");
@@ -69,8 +69,7 @@ public static class EditorHud
         row.AddComponent(new RamVelichina { img = fill, t = number, spec = perLevel > 0, p0 = perLevel });
     }
 
-    /// <summary>Bottom centre: the save button.</summary>
-    /// <summary>The pause button, at the top left of the stats button.</summary>
+    /// <summary>The pause button, at the top right of the stats button.</summary>
     public static Button PauseButton(Node canvas)
     {
         Button pause = UiKit.IconButton(canvas, PauseName, UiIcon.Pause, PauseSide);
@@ -78,6 +77,7 @@ public static class EditorHud
         return pause;
     }
 
+    /// <summary>Bottom centre: the save button.</summary>
     public static Button SaveButton(Node canvas, bool russian)
     {
         var size = new Vector2(176, 46);

@@ -50,6 +50,8 @@ public static class EditorScene
 
         Button saveButton = EditorHud.SaveButton(canvas.Node, russian);
         saveButton.onClick.AddListener(save.Go);
+        // The pause button lies under the stats panel and the dialogs, which reach the top edge on wide screens.
+        Button pauseButton = EditorHud.PauseButton(canvas.Node);
         // The stats panel slides down over the tutorial and its replay button.
         EditorTutorial.Add(canvas.Node, russian);
         EditorPanels.Stats(canvas.Node, wheels, russian);
@@ -62,7 +64,7 @@ public static class EditorScene
         // The pause, with its settings, lies over everything, the dialogs included.
         PlayFront front = PlayFront.Add(scene, canvas, water);
         front.Pause.editor = true;
-        EditorHud.PauseButton(canvas.Node).onClick.AddListener(front.Pause.PauRed);
+        pauseButton.onClick.AddListener(front.Pause.PauRed);
     }
 
     private static Camera Camera(Scene scene)

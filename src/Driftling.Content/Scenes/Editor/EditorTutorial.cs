@@ -26,11 +26,11 @@ public static class EditorTutorial
         {
             label.Text = russian ? "Далее" : "Next";
         }
-        Button replay = UiKit.Button(canvas, ReplayName, "", new Vector2(ReplaySide, ReplaySide), UiKit.Muted);
+        // Glass with an aqua mark, like the pause button beside it and the pause menu's own replay button.
+        Button replay = UiKit.IconButton(canvas, ReplayName, UiIcon.Plus, ReplaySide);
         replay.Node.Rect().Place(new Vector2(0f, 1f), ReplayOffset, new Vector2(ReplaySide, ReplaySide), new Vector2(0f, 1f));
-        UiText mark = FrontWidgets.LabelOf(replay);
-        mark.Text = "?";
-        mark.fontSize = 22f;
+        replay.Node.Find("Icon")!.SetActive(false);
+        UiKit.Label(replay.Node, "Mark", "?", new Vector2(30, 30), 22f, FontStyle.Bold, color: UiKit.Aqua);
         replay.onClick.AddListener(tutorial.Show);
         return tutorial;
     }

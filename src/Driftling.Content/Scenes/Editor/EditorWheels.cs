@@ -33,6 +33,12 @@ public static class EditorWheels
     private const float SwatchStep = 0.43f;
     private const float SwatchGap = 3f;
 
+    /// <summary>
+    /// The colour rings turn on a table scaled up by this and shrunk back by as much, so that a parked ring, whose
+    /// place is fixed in the table's units, lands this many times further off: out of view on the widest screens too.
+    /// </summary>
+    private const float ParkReach = 8f;
+
     private static readonly Vector2 TabSize = new(78, 26);
     private const float TabGap = 30f;
     private const float Margin = 10f;
@@ -95,10 +101,11 @@ public static class EditorWheels
         var rot = new RotetionC { tr = reference, c = -1f, cy = -1f };
         wheel.AddComponent(rot);
 
+        Node table = Turntable(wheel, ColourDish);
         Node bead = Bead();
         int[] materials = [.. Enumerable.Range(0, SkinCatalogue.PartMaterialCount).Where(m => m != PartMaterialTable.WarningRed)];
-        Node colours = SwatchRing(wheel, templates, PartColours, materials, bead, partMaterials: true);
-        Node skins = SwatchRing(wheel, templates, Skins, [.. Enumerable.Range(0, SkinCatalogue.SkinCount)], bead, partMaterials: false);
+        Node colours = SwatchRing(table, templates, PartColours, materials, bead, partMaterials: true);
+        Node skins = SwatchRing(table, templates, Skins, [.. Enumerable.Range(0, SkinCatalogue.SkinCount)], bead, partMaterials: false);
         List<Node> panels = [colours, skins];
 
         Node tabs = UiKit.Group(canvas, "CvetTabs", Vector2.Zero);
@@ -124,13 +131,15 @@ public static class EditorWheels
     }
 
     // A ring of swatches that goes once round its wheel and no further: the more swatches, the closer and smaller.
-    private static Node SwatchRing(Node wheel, Node templates, string name, int[] indexes, Node bead, bool partMaterials)
+    private static Node SwatchRing(Node table, Node templates, string name, int[] indexes, Node bead, bool partMaterials)
     {
         float step = MathF.Min(SwatchStep, MathF.Tau / Math.Max(1, indexes.Length));
         float side = MathF.Min(Swatch, ColourRing * step - SwatchGap);
         Node swatch = Socket(templates, name + "Swatch", side);
         swatch.AddComponent(new ButtonObj { cvet = true, bChasti = partMaterials, obj0 = bead, fit = side * SwatchFit / Swatch });
-        Node ring = Ring(wheel, name, ColourDish);
+        Node ring = UiKit.Group(table, name, new Vector2(ColourDish * 2f));
+        ring.Rect().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(ColourDish * 2f));
+        ring.LocalScale = new Vector3(1f / ParkReach);
         ring.AddComponent(new MonstrColors { colors = indexes, color0 = swatch, r = ColourRing, ugl = -step, ugl0 = -step / 2f });
         return ring;
     }
@@ -160,6 +169,16 @@ public static class EditorWheels
         UiImage dish = UiKit.Image(wheel, "Dish", EditorArt.Dish, size);
         dish.preserveAspect = false;
         return wheel;
+    }
+
+    // The colour wheel's table: the size of its dish once its scale is counted.
+    private static Node Turntable(Node wheel, float radius)
+    {
+        var size = new Vector2(radius * 2f / ParkReach);
+        Node table = UiKit.Group(wheel, "Turntable", size);
+        table.Rect().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, size);
+        table.LocalScale = new Vector3(ParkReach);
+        return table;
     }
 
     private static Node Ring(Node wheel, string name, float radius)

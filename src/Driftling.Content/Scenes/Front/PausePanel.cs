@@ -20,19 +20,25 @@ public static class PausePanel
     private const float ButtonHeight = 40f;
     private const float ButtonStep = 44f;
 
-    /// <summary>The panel sits this far above the canvas centre, so that its foot clears the banner on the bottom edge.</summary>
-    private const float RaiseOverBanner = 20f;
+    /// <summary>The card sits this far above the canvas centre, so that its foot clears the banner on the bottom edge.</summary>
+    /// <remarks>The pause moves the panel's holder, so the raise lives on the card inside it and survives every move.</remarks>
+    private const float RaiseOverBanner = 24f;
 
-    // The offer's text and its button share the panel's foot; the button is wide enough for its label on one line.
-    private const float OfferTextWidth = 180f;
-    private const float OfferButtonWidth = 160f;
+    // The offer's text and its button share the card's foot. A short label gets a line a word, so the button is a
+    // tall pill for two short lines beside its icon.
+    private const float OfferTextWidth = 196f;
+    private static readonly Vector2 OfferButton = new(136, 54);
+    private const float OfferLabelSize = 15f;
+    private const float OfferLineSpacing = 0.92f;
 
     /// <summary>The panel's title and buttons that the scene wires up.</summary>
     public sealed record Parts(Node Panel, UiText Title, Button Resume, Button? Editor, Button Settings, Button Menu, Button Quit, Button Replay, Button Video, UiText VideoText);
 
     public static Parts Build(Node parent, bool withEditor)
     {
-        (Node panel, UiText title) = FrontWidgets.TitledPanel(parent, PanelName, Size, "");
+        Node holder = UiKit.Group(parent, PanelName, Size);
+        holder.Rect().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, Size);
+        (Node panel, UiText title) = FrontWidgets.TitledPanel(holder, "PauseCard", Size, "");
         panel.Rect().Place(new Vector2(0.5f, 0.5f), new Vector2(0, RaiseOverBanner), Size);
         float top = 64f;
         Button Row(string name, UiIcon icon, Color? accent = null)
@@ -57,9 +63,13 @@ public static class PausePanel
         offer.Rect().Place(new Vector2(0.5f, 0f), new Vector2(0, 10), new Vector2(Size.X - 32, 70), new Vector2(0.5f, 0f));
         UiText offerText = UiKit.Label(offer, "AdsText", "", new Vector2(OfferTextWidth, 66), 12f, FontStyle.Regular, TextAnchor.MiddleLeft, UiKit.Muted);
         offerText.Node.Rect().Place(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(OfferTextWidth, 66), new Vector2(0f, 0.5f));
-        Button video = UiKit.Button(offer, "RemoveAds", "", new Vector2(OfferButtonWidth, 44), UiKit.Amber, UiIcon.Play);
-        video.Node.Rect().Place(new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(OfferButtonWidth, 44), new Vector2(1f, 0.5f));
+        Button video = UiKit.Button(offer, "RemoveAds", "", OfferButton, UiKit.Amber, UiIcon.Play);
+        video.Node.Rect().Place(new Vector2(1f, 0.5f), Vector2.Zero, OfferButton, new Vector2(1f, 0.5f));
+        UiText videoLabel = FrontWidgets.LabelOf(video);
+        videoLabel.fontSize = OfferLabelSize;
+        videoLabel.maxSize = OfferLabelSize;
+        videoLabel.lineSpacing = OfferLineSpacing;
         offer.SetActive(false);
-        return new Parts(panel, title, resume, editor, settings, menu, quit, replay, video, offerText);
+        return new Parts(holder, title, resume, editor, settings, menu, quit, replay, video, offerText);
     }
 }

@@ -30,6 +30,15 @@ public sealed class MenuCanvas
     /// <summary>The panels' spot above the bottom edge, clear of the version and the language button.</summary>
     private const float PanelY = 30f;
 
+    /// <summary>
+    /// The settings and about windows sit this far below the middle, inside holders that the menu slides about by their
+    /// position: on a 4:3 screen that keeps the subtitle clear above them, and on a wide one their feet stay in view.
+    /// </summary>
+    private const float WindowDrop = -30f;
+
+    /// <summary>The veil behind the runner's note: the menu stays in sight, quieted.</summary>
+    private static readonly Color NoteVeil = new(0.02f, 0.05f, 0.1f, 0.6f);
+
     /// <summary>Where leaving panels wait, left and right, in interface units.</summary>
     private const float AwayX = 1400f;
 
@@ -176,8 +185,9 @@ public sealed class MenuCanvas
     private void SettingsMenu(Scene scene)
     {
         Node holder = UiKit.Group(Root, BubbleNames.SettingsPanel, new Vector2(460, 340));
-        holder.Rect().Place(new Vector2(0.5f, 0.5f), new Vector2(0, -30), new Vector2(460, 340));
+        holder.Rect().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(460, 340));
         SettingsPanel.Parts parts = SettingsPanel.Build(holder, Settings);
+        parts.Panel.Rect().AnchoredPosition = new Vector2(0, WindowDrop);
         SettingsClose = parts.Close;
         Texts.settings.Add(parts.Texts.Title);
         Texts.grafics.Add(parts.Texts.Graphics);
@@ -212,8 +222,9 @@ public sealed class MenuCanvas
     private void AboutMenu(Scene scene, bool russian)
     {
         Node holder = UiKit.Group(Root, BubbleNames.AboutPanel, new Vector2(460, 300));
-        holder.Rect().Place(new Vector2(0.5f, 0.5f), new Vector2(0, -30), new Vector2(460, 300));
+        holder.Rect().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(460, 300));
         (Node panel, UiText title) = FrontWidgets.TitledPanel(holder, "AboutPanel", new Vector2(460, 300), "");
+        panel.Rect().AnchoredPosition = new Vector2(0, WindowDrop);
         Texts.outor.Add(title);
         UiText body = UiKit.Label(panel, "AboutText", "", new Vector2(410, 130), 16f);
         body.Node.Rect().Place(new Vector2(0.5f, 1f), new Vector2(0, -58), new Vector2(410, 130), new Vector2(0.5f, 1f));
@@ -241,7 +252,10 @@ public sealed class MenuCanvas
 
     private void RunnerMessage(MainMenu menu)
     {
-        (Node panel, UiText title) = FrontWidgets.TitledPanel(Root, RunnerMessageName, new Vector2(440, 250), "");
+        // The note comes up over a veil, so the menu's bubbles and their labels do not crowd its edges.
+        UiImage veil = UiKit.Image(Root, RunnerMessageName, null, new Vector2(800, 450), NoteVeil);
+        veil.Node.Rect().Stretch(-4, -4, -4, -4);
+        (Node panel, UiText title) = FrontWidgets.TitledPanel(veil.Node, "RunnerCard", new Vector2(440, 250), "");
         Texts.pobeg.Add(title);
         UiText text = UiKit.Label(panel, "RunnerText", "", new Vector2(400, 100), 17f);
         text.Node.Rect().Place(new Vector2(0.5f, 1f), new Vector2(0, -56), new Vector2(400, 100), new Vector2(0.5f, 1f));
@@ -252,8 +266,8 @@ public sealed class MenuCanvas
         close.onClick.AddListener(menu.RunnerMassageOff);
         Texts.play.Add(FrontWidgets.LabelOf(play));
         Texts.skip.Add(FrontWidgets.LabelOf(close));
-        menu.runnerMassage = panel.Rect();
-        panel.SetActive(false);
+        menu.runnerMassage = veil.Node.Rect();
+        veil.Node.SetActive(false);
     }
 
     private void Waiting(MainMenu menu)

@@ -1,0 +1,42 @@
+using Driftling.Content.Scenes.Front;
+using Driftling.Engine;
+using Driftling.Game.Common;
+using Driftling.Game.Frontend;
+using Driftling.Game.Frontend.Ads;
+
+namespace Driftling.Game.Tests.Frontend;
+
+/// <summary>The planet's pause card from 4:3 to 21:9: on screen, clear of the banner on the bottom edge, its offer's label whole.</summary>
+public sealed class PauseLayoutTests
+{
+    [Theory]
+    [InlineData(1024, 768, UiLanguage.English)]
+    [InlineData(1280, 720, UiLanguage.Russian)]
+    [InlineData(2560, 1080, UiLanguage.English)]
+    public void The_opened_pause_card_stays_on_screen_and_clear_of_the_banner(int width, int height, int language)
+    {
+        KeyValueStore store = FrontWorld.Returning();
+        store.SetInt(StoredKeys.Localization, language);
+        var world = new FrontWorld(store, SceneIndex.Planet, new HeadlessPlatform(width, height));
+        world.Seconds(2f);
+        world.Find<Pause>(PlayFront.CanvasName).Pau();
+        // The offer only shows while the banners are up; the card's layout is the same either way.
+        world.Scene.Find(PausePanel.PanelName)!.FindDeep(PausePanel.VideoName)!.SetActive(true);
+        world.Frames(2);
+
+        Node card = world.Scene.Find(PausePanel.PanelName)!.Find("PauseCard")!;
+        Canvas canvas = card.GetComponentInParent<Canvas>()!;
+        canvas.UpdateLayout();
+        RectPixels shown = canvas.ScreenRectOf(card, card.Rect().Rect);
+        float scale = canvas.ScaleFactor;
+        var banner = new RectPixels(0, 0, (int)(BannerAds.BannerWidth * scale), (int)(BannerAds.BannerHeight * scale));
+
+        Assert.True(shown.X >= 0 && shown.Y >= 0 && shown.X + shown.Width <= width && shown.Y + shown.Height <= height, $"the card leaves the screen: {shown}");
+        bool apart = shown.X >= banner.X + banner.Width || shown.Y >= banner.Y + banner.Height;
+        Assert.True(apart, $"the card {shown} meets the banner {banner}");
+
+        UiText offer = FrontWidgets.LabelOf(world.Find<Button>("RemoveAds"));
+        Assert.Contains('\n', offer.Text);
+        Assert.True(offer.Block.Fits && offer.Block.Size >= offer.maxSize - 0.01f, $"\"{offer.Text}\" shrinks to {offer.Block.Size}");
+    }
+}
