@@ -108,6 +108,11 @@ public sealed partial class Svoictva
         {
             black.Position = spot;
         }
+        // The dish frames a preview copy; once the preview is taken, the card stays on the new part with no copy to frame.
+        if (black is not null && black != toblack && black.ActiveSelf != objChast0.Exists())
+        {
+            black.SetActive(objChast0.Exists());
+        }
         if (objChast0.Exists())
         {
             // Its drawn middle stands on the spot, whatever the model's origin and the preview's own resizing.

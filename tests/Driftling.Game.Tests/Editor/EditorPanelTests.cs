@@ -59,6 +59,27 @@ public sealed class EditorPanelTests
         Assert.Equal(slot == CreatureSlot.Runner, !shown.Contains("Sight", StringComparison.Ordinal) && !shown.Contains("Обзор", StringComparison.Ordinal));
     }
 
+    // The card's dish frames the shop preview; once the preview is taken the card stays on the new part with no copy, and no empty dish is left.
+    [Fact]
+    public void The_preview_dish_shows_only_while_it_holds_a_preview()
+    {
+        var world = new EditorWorld();
+        world.Open();
+        var hands = new EditorHands(world);
+        Node dish = hands.Card.black!;
+        Assert.False(dish.ActiveInHierarchy);
+        hands.Shaper.Button(2);
+        world.Frames(30);
+        Assert.NotNull(hands.Card.objChast0);
+        Assert.True(dish.ActiveInHierarchy);
+
+        world.Scene.FindComponent<Spawn>()!.Take();
+        world.Frames(30);
+        Assert.False(hands.Card.objChast0.Exists());
+        Assert.False(dish.ActiveInHierarchy);
+        Assert.Equal(0, world.NewErrors);
+    }
+
     [Fact]
     public void A_swatch_pressed_while_the_card_shows_a_shop_preview_paints_no_part()
     {
