@@ -23,6 +23,13 @@ public sealed partial class Respaun
     /// <summary>The bot's mass per unit of size, before the world unit.</summary>
     private const float BotMassPerSize = 0.8f;
 
+    /// <summary>
+    /// The bot's linear drag in a world of unit size. A bot's thrust is its mass / 0.8 plus its tails' share, so at
+    /// this drag it swims as fast as the player's creature with the same tails; without drag every thrust, and every
+    /// knock-back, would keep speeding it up.
+    /// </summary>
+    public const float BotDragPerUnit = Move.SwimDrag / Move.DefaultThrustPerUnit;
+
     /// <summary>Depth of the main menu's swimming creatures.</summary>
     private const float MenuDepth = 15f;
 
@@ -47,6 +54,8 @@ public sealed partial class Respaun
             if (botTemp.GetComponent<Body2D>() is { } body)
             {
                 body.Mass = b * monstrRost * BotMassPerSize;
+                // A bot's thrust grows with its mass, so only a lighter drag lets it swim faster in a larger world, as the player does.
+                body.LinearDrag = BotDragPerUnit / monstrRost;
             }
             if (move is not null)
             {
