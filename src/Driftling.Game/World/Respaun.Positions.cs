@@ -24,11 +24,18 @@ public sealed partial class Respaun
     private const float BotMassPerSize = 0.8f;
 
     /// <summary>
+    /// A bot swims at this share of the speed of the player's creature with the same tails. At the full speed a bitten
+    /// bot, knocked ahead and fleeing, could never be caught by a hunter one tail faster; at this share a hunter closes
+    /// in on its prey, and a grazer still outswims most predators.
+    /// </summary>
+    public const float BotSpeedShare = 0.6f;
+
+    /// <summary>
     /// The bot's linear drag in a world of unit size. A bot's thrust is its mass / 0.8 plus its tails' share, so at
-    /// this drag it swims as fast as the player's creature with the same tails; without drag every thrust, and every
+    /// this drag it settles at <see cref="BotSpeedShare"/> of the player's speed; without drag every thrust, and every
     /// knock-back, would keep speeding it up.
     /// </summary>
-    public const float BotDragPerUnit = Move.SwimDrag / Move.DefaultThrustPerUnit;
+    public const float BotDragPerUnit = Move.SwimDrag / Move.DefaultThrustPerUnit / BotSpeedShare;
 
     /// <summary>Depth of the main menu's swimming creatures.</summary>
     private const float MenuDepth = 15f;

@@ -7,7 +7,7 @@ using Driftling.Game.World;
 
 namespace Driftling.Game.Tests.World;
 
-/// <summary>A bot swimming straight at a far goal settles at a speed, the one the player's creature has with the same tails.</summary>
+/// <summary>A bot swimming straight at a far goal settles at a speed: its share of the one the player's creature has with the same tails.</summary>
 public sealed class BotSwimTests
 {
     private const int Slot = 1;
@@ -38,6 +38,12 @@ public sealed class BotSwimTests
         Assert.NotNull(bot);
         Body2D body = bot.GetComponent<Body2D>()!;
         Specifications spec = bot.GetComponent<Specifications>()!;
+        // Open water: the stay adds no more bots and the others leave, so that nothing bites or bumps the bot.
+        scene.FindComponents<Respaun>().Single().Enabled = false;
+        foreach (BotMove other in scene.FindComponents<BotMove>().Where(b => b != bot && b.Node != player).ToList())
+        {
+            other.Node.SetActive(false);
+        }
         // A goal far off that the bot heads for all the way: it keeps the bot from grazing, wandering or fleeing.
         Node goal = scene.Create("Goal");
 
@@ -62,9 +68,9 @@ public sealed class BotSwimTests
         float early = SpeedAfter(12);
         float late = SpeedAfter(8);
         float tails = bot.dopSpeed / MathF.Sqrt(Math.Max(1, spec.level));
-        float playerSpeed = Move.DefaultThrustPerUnit * Respaun.monstrRost * (1f + tails) / (Move.SwimMass * Move.SwimDrag);
-        string seen = $"level {spec.level} mass {body.Mass} drag {body.LinearDrag}: speed {early} then {late}; a player with the same tails swims {playerSpeed}";
+        float expected = Respaun.BotSpeedShare * Move.DefaultThrustPerUnit * Respaun.monstrRost * (1f + tails) / (Move.SwimMass * Move.SwimDrag);
+        string seen = $"level {spec.level} mass {body.Mass} drag {body.LinearDrag}: speed {early} then {late}; its share of a player's speed with the same tails is {expected}";
         Assert.True(MathF.Abs(late - early) < 0.1f * late, seen);
-        Assert.True(late >= 0.8f * playerSpeed && late <= 1.05f * playerSpeed, seen);
+        Assert.True(late >= 0.8f * expected && late <= 1.05f * expected, seen);
     }
 }
