@@ -23,6 +23,20 @@ public sealed partial class Respaun
     /// <summary>The bot's mass per unit of size, before the world unit.</summary>
     private const float BotMassPerSize = 0.8f;
 
+    /// <summary>
+    /// A bot swims at this share of the speed of the player's creature with the same tails. At the full speed a bitten
+    /// bot, knocked ahead and fleeing, could never be caught by a hunter one tail faster; at this share a hunter closes
+    /// in on its prey, and a grazer still outswims most predators.
+    /// </summary>
+    public const float BotSpeedShare = 0.6f;
+
+    /// <summary>
+    /// The bot's linear drag in a world of unit size. A bot's thrust is its mass / 0.8 plus its tails' share, so at
+    /// this drag it settles at <see cref="BotSpeedShare"/> of the player's speed; without drag every thrust, and every
+    /// knock-back, would keep speeding it up.
+    /// </summary>
+    public const float BotDragPerUnit = Move.SwimDrag / Move.DefaultThrustPerUnit / BotSpeedShare;
+
     /// <summary>Depth of the main menu's swimming creatures.</summary>
     private const float MenuDepth = 15f;
 
@@ -47,6 +61,8 @@ public sealed partial class Respaun
             if (botTemp.GetComponent<Body2D>() is { } body)
             {
                 body.Mass = b * monstrRost * BotMassPerSize;
+                // A bot's thrust grows with its mass, so only a lighter drag lets it swim faster in a larger world, as the player does.
+                body.LinearDrag = BotDragPerUnit / monstrRost;
             }
             if (move is not null)
             {

@@ -282,6 +282,10 @@ public sealed partial class Respaun : Component
         if (item.GetComponent<Body2D>() is { } body)
         {
             body.Mass *= koef;
+            if (item.GetComponent<BotMove>() is not null)
+            {
+                body.LinearDrag /= koef;
+            }
         }
     }
 

@@ -19,6 +19,12 @@ public sealed class HighLevelStayTests
     private const int SampleEvery = 10;
     private const float SwimSpeed = 3f;
 
+    /// <summary>
+    /// Grass is counted this many view sizes about the player: out to the bands where the stay makes new grass. Within
+    /// the view alone a straight swim meets a couple of items a stay, so the count there is a matter of luck in the lane.
+    /// </summary>
+    private const float GrassReachInViews = 3f;
+
     /// <summary>Bots and grass smaller than this share of the player, or of grass at the player's level, are specks nobody reads.</summary>
     private const float ReadableShare = 0.25f;
     private const float LevelOneGrass = 0.4f;
@@ -41,7 +47,7 @@ public sealed class HighLevelStayTests
         Assert.True(high.BotLevels.Min() >= 8, $"bot levels at level 10: {string.Join(",", high.BotLevels)}");
     }
 
-    /// <summary>Mean numbers in view of live bots, edible grass and bubbles, and the levels of the live bots at the end.</summary>
+    /// <summary>Mean numbers of live bots and bubbles in view and of edible grass near it, and the levels of the live bots at the end.</summary>
     private sealed record Counts(float Bots, float Grass, float Bubbles, int[] BotLevels);
 
     private static Counts Mean(Counts[] runs) =>
@@ -73,9 +79,9 @@ public sealed class HighLevelStayTests
             runtime.RunFrame(FrameSeconds);
             if (i >= SampleFrom && i % SampleEvery == 0)
             {
-                bool InView(Node n) => Visible(player, n);
+                bool InView(Node n) => Visible(player, n, 1f);
                 bots += LiveBots(scene, player).Count(b => InView(b.Node) && b.Node.LocalScale.X >= ReadableShare * player.LocalScale.X);
-                grass += scene.FindComponents<Trava>().Count(t => t.Enabled && InView(t.Node) && t.Node.LocalScale.X >= ReadableShare * LevelOneGrass);
+                grass += scene.FindComponents<Trava>().Count(t => t.Enabled && Visible(player, t.Node, GrassReachInViews) && t.Node.LocalScale.X >= ReadableShare * LevelOneGrass);
                 bubbles += scene.FindComponents<Bubble>().Count(b => !b.pyatno && InView(b.Node));
                 samples++;
             }
@@ -88,10 +94,10 @@ public sealed class HighLevelStayTests
     private static IEnumerable<BotMove> LiveBots(Scene scene, Node player) =>
         scene.FindComponents<BotMove>().Where(b => b.Node != player && b.GetComponent<Body2D>() is not null);
 
-    // The camera's half height is its size; the half width follows the window's shape.
-    private static bool Visible(Node player, Node n)
+    // The camera's half height is its size; the half width follows the window's shape. Views > 1 widen the window about the player.
+    private static bool Visible(Node player, Node n, float views)
     {
-        float halfHeight = Specifications.camSize0;
+        float halfHeight = views * Specifications.camSize0;
         float halfWidth = halfHeight * 1280f / 720f;
         return MathF.Abs(n.Position.X - player.Position.X) <= halfWidth && MathF.Abs(n.Position.Y - player.Position.Y) <= halfHeight;
     }

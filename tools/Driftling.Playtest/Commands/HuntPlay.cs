@@ -103,6 +103,9 @@ internal sealed class HuntPlay(PlayDriver driver)
         return aimedAt;
     }
 
+    /// <summary>The hunter leaves meat alone and goes only for bots, as a player does who wants a bot beside it.</summary>
+    public bool BotsOnly { get; set; }
+
     /// <summary>Meat within <see cref="MeatPreference"/>, else the bot being chased, else the nearest bot no stronger than the hunter.</summary>
     /// <remarks>A new player picks on creatures of its own size or smaller and leaves the rest alone.</remarks>
     private Node? NearestPrey()
@@ -118,7 +121,7 @@ internal sealed class HuntPlay(PlayDriver driver)
             .Where(m => !m.delete && !m.use && m.Node.ActiveInHierarchy && Distance(m.Node) < MeatPreference * scale)
             .OrderBy(m => Distance(m.Node))
             .FirstOrDefault()?.Node;
-        if (meat is not null)
+        if (meat is not null && !BotsOnly)
         {
             return meat;
         }
