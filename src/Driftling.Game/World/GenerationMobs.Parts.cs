@@ -69,66 +69,20 @@ public sealed partial class GenerationMobs
         }
         Array.Clear(Table);
         float F = f(dl);
-
-        // The opening jaw.
-        int ch = runner ? chelusti[Math.Min(RunnerJaw, chelusti.Length - 1)] : GetChast(chelusti);
-        float u1 = RandomGenerate.Value(), u2 = RandomGenerate.Value(), u3 = RandomGenerate.Value();
-        float jawScale = runner ? 0.050000012f * u3 + 0.95f : 0.45f * u3 + 0.55f;
-        Node?[] pair = Chast(obj1, ch, (u1 * 0f + 1.15f) * F, (2f * u2 - 1f) * 0f, jawScale);
-        if (pair[0] is { } jaw)
-        {
-            Keep(0, pair);
-            if (runner)
-            {
-                jaw.GetComponent<ChangeMaterial>()?.level = RunnerJawLevel;
-                jawReach = AlongFacing(obj1, jaw.Position);
-            }
-            else if ((jaw.GetComponentInChildren<Chelust2>(true) is not null || jaw.GetComponentInChildren<ChelustVseyadnaya>(true) is not null)
-                && obj1.GetComponent<BotMove>() is { } move)
-            {
-                move.hishnik = true;
-            }
-        }
-        else if (runner)
-        {
-            ReportNoRoom(0);
-        }
+        // The openings draw their random numbers in this order: jaw, eye, tail, then the kinds.
+        OpeningJaw(obj1, runner, F);
         int row = 1;
-
-        // The opening eye, on the face.
-        u1 = RandomGenerate.Value();
-        u2 = RandomGenerate.Value();
-        u3 = RandomGenerate.Value();
-        float u4 = RandomGenerate.Value();
-        pair = ChastXY(obj1, glaza[0], (0.4f * u1 - 0.2f) * F, (2f * u2 - 1f) * 0.2f, (2f * u3 - 1f) * 20f, 0.35000002f * u4 + 0.65f);
-        if (pair[0] is not null)
+        if (OpeningEye(obj1, runner, F, row))
         {
-            numGlaz++;
-            Keep(row++, pair);
+            row++;
         }
-        else if (runner)
+        if (OpeningTail(obj1, runner, F, row))
         {
-            ReportNoRoom(1);
+            row++;
         }
-
-        // The opening tail.
-        ch = GetChast(hvosti);
-        u1 = RandomGenerate.Value();
-        u2 = RandomGenerate.Value();
-        u3 = RandomGenerate.Value();
-        pair = Chast(obj1, ch, (u1 * 0f - 1.15f) * F, (2f * u2 - 1f) * 0f, 0.5f * u3 + 0.5f);
-        if (pair[0] is not null)
-        {
-            Keep(row++, pair);
-        }
-        else if (runner)
-        {
-            ReportNoRoom(2);
-        }
-
         for (int k = -1; dnk >= 1;)
         {
-            pair = NextKind(runner, F);
+            Node?[] pair = NextKind(runner, F);
             if (pair[0] is not null)
             {
                 Keep(row++, pair);
@@ -145,6 +99,69 @@ public sealed partial class GenerationMobs
         }
         TableRowsUsed = row;
         Upgrade(row);
+    }
+
+    // The opening jaw, at the nose; a biting one makes the bot a predator, the runner's chaser gets its own jaw and reach.
+    private void OpeningJaw(Node bot, bool runner, float F)
+    {
+        int ch = runner ? chelusti[Math.Min(RunnerJaw, chelusti.Length - 1)] : GetChast(chelusti);
+        float u1 = RandomGenerate.Value(), u2 = RandomGenerate.Value(), u3 = RandomGenerate.Value();
+        float jawScale = runner ? 0.050000012f * u3 + 0.95f : 0.45f * u3 + 0.55f;
+        Node?[] pair = Chast(bot, ch, (u1 * 0f + 1.15f) * F, (2f * u2 - 1f) * 0f, jawScale);
+        if (pair[0] is { } jaw)
+        {
+            Keep(0, pair);
+            if (runner)
+            {
+                jaw.GetComponent<ChangeMaterial>()?.level = RunnerJawLevel;
+                jawReach = AlongFacing(bot, jaw.Position);
+            }
+            else if ((jaw.GetComponentInChildren<Chelust2>(true) is not null || jaw.GetComponentInChildren<ChelustVseyadnaya>(true) is not null)
+                && bot.GetComponent<BotMove>() is { } move)
+            {
+                move.hishnik = true;
+            }
+        }
+        else if (runner)
+        {
+            ReportNoRoom(0);
+        }
+    }
+
+    // The opening eye, on the face; true when it found room and took the row.
+    private bool OpeningEye(Node bot, bool runner, float F, int row)
+    {
+        float u1 = RandomGenerate.Value(), u2 = RandomGenerate.Value(), u3 = RandomGenerate.Value(), u4 = RandomGenerate.Value();
+        Node?[] pair = ChastXY(bot, glaza[0], (0.4f * u1 - 0.2f) * F, (2f * u2 - 1f) * 0.2f, (2f * u3 - 1f) * 20f, 0.35000002f * u4 + 0.65f);
+        if (pair[0] is not null)
+        {
+            numGlaz++;
+            Keep(row, pair);
+            return true;
+        }
+        if (runner)
+        {
+            ReportNoRoom(1);
+        }
+        return false;
+    }
+
+    // The opening tail, at the back; true when it found room and took the row.
+    private bool OpeningTail(Node bot, bool runner, float F, int row)
+    {
+        int ch = GetChast(hvosti);
+        float u1 = RandomGenerate.Value(), u2 = RandomGenerate.Value(), u3 = RandomGenerate.Value();
+        Node?[] pair = Chast(bot, ch, (u1 * 0f - 1.15f) * F, (2f * u2 - 1f) * 0f, 0.5f * u3 + 0.5f);
+        if (pair[0] is not null)
+        {
+            Keep(row, pair);
+            return true;
+        }
+        if (runner)
+        {
+            ReportNoRoom(2);
+        }
+        return false;
     }
 
     // The runner course's diagnostics label names the opening part (0 jaw, 1 eye, 2 tail) that found no room on the chaser.
