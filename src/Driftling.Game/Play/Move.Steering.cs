@@ -46,6 +46,21 @@ public sealed partial class Move
             rig.Velocity = Maths.Lerp(rig.Velocity, Vector2.Zero, speed00 * BrakePerThrust * dt);
         }
 
+        Turn(dt);
+
+        ugll = theta;
+        if (Joy.sin * qqsin < 0f && MathF.Abs(Joy.cos + qqcos) < 1f)
+        {
+            // The wish lies behind: thrust straight along it while the body turns round.
+            ugll = theta + 180f;
+            sin01 = new Vector2(-MathF.Sin(ugll * DegToRad), MathF.Cos(ugll * DegToRad));
+        }
+        vSpeed = new Vector3(speed00 * sin01, 0f);
+    }
+
+    // Turns toward the wish while it is off the facing, holds the facing once aligned, and stops turning on the edge.
+    private void Turn(float dt)
+    {
         if (cosAbs > Aligned || sinAbs > Aligned)
         {
             int sign = TurnSign.Of(sin01, new Vector2(Joy.cos, Joy.sin));
@@ -85,15 +100,6 @@ public sealed partial class Move
             uglSpeed = 0f;
             anim?.SetInteger("Rotation", 0);
         }
-
-        ugll = theta;
-        if (Joy.sin * qqsin < 0f && MathF.Abs(Joy.cos + qqcos) < 1f)
-        {
-            // The wish lies behind: thrust straight along it while the body turns round.
-            ugll = theta + 180f;
-            sin01 = new Vector2(-MathF.Sin(ugll * DegToRad), MathF.Cos(ugll * DegToRad));
-        }
-        vSpeed = new Vector3(speed00 * sin01, 0f);
     }
 
     protected override void FixedStep()
