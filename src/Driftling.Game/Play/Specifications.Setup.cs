@@ -23,40 +23,14 @@ public sealed partial class Specifications
     protected override void Start()
     {
         KeyValueStore store = Runtime.Store;
-        gamerM = Scene.Find(PlayerName);
-        sc000 = new Vector3(0.8f);
-        delCol = false;
-        scX = 1.2f;
-        move = GetComponent<Move>();
-        cam = MainCamera(Scene);
-        camctr = cam?.GetComponent<CamContrl>();
-        if (camctr is not null)
-        {
-            (water, fon1, fon2) = (camctr.water, camctr.fon1, camctr.fon2);
-        }
-        rig = GetComponent<Body2D>();
-        if (!menu)
-        {
-            planet = store.GetInt(StoredKeys.Planet);
-            ImHp = Scene.Find("ImHp")?.GetComponent<UiImage>();
-            exH = Scene.Find("ExpH")?.GetComponent<UiImage>();
-        }
+        FindSceneObjects(store);
         if (multiplayer)
         {
             level = 1;
         }
         if (Name == PlayerName || (multiplayer && isLocalPlayer))
         {
-            camSize0 = cam?.orthographicSize ?? StartCameraSize;
-            camSize1 = StartCameraSize;
-            dnkText = Scene.Find("DNK")?.GetComponent<UiText>();
-            levelT = Scene.Find("LevelT")?.GetComponent<UiText>();
-            if (!multiplayer)
-            {
-                ReadProgress(store);
-            }
-            ShowDna();
-            ShowLevel();
+            BindPlayerHud(store);
         }
         hishnik = false;
         sc00 = new Vector3(1.2f);
@@ -93,6 +67,44 @@ public sealed partial class Specifications
         }
         skelet?.Remove();
         AnimCollibr();
+    }
+
+    // The camera, its backdrop and the scene's hit-point and experience bars.
+    private void FindSceneObjects(KeyValueStore store)
+    {
+        gamerM = Scene.Find(PlayerName);
+        sc000 = new Vector3(0.8f);
+        delCol = false;
+        scX = 1.2f;
+        move = GetComponent<Move>();
+        cam = MainCamera(Scene);
+        camctr = cam?.GetComponent<CamContrl>();
+        if (camctr is not null)
+        {
+            (water, fon1, fon2) = (camctr.water, camctr.fon1, camctr.fon2);
+        }
+        rig = GetComponent<Body2D>();
+        if (!menu)
+        {
+            planet = store.GetInt(StoredKeys.Planet);
+            ImHp = Scene.Find("ImHp")?.GetComponent<UiImage>();
+            exH = Scene.Find("ExpH")?.GetComponent<UiImage>();
+        }
+    }
+
+    // The player's own camera size, DNA and level labels, and the stored progress of single play.
+    private void BindPlayerHud(KeyValueStore store)
+    {
+        camSize0 = cam?.orthographicSize ?? StartCameraSize;
+        camSize1 = StartCameraSize;
+        dnkText = Scene.Find("DNK")?.GetComponent<UiText>();
+        levelT = Scene.Find("LevelT")?.GetComponent<UiText>();
+        if (!multiplayer)
+        {
+            ReadProgress(store);
+        }
+        ShowDna();
+        ShowLevel();
     }
 
     protected override void OnEnable()
