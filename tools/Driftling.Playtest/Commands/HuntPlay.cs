@@ -103,7 +103,7 @@ internal sealed class HuntPlay(PlayDriver driver)
         return aimedAt;
     }
 
-    /// <summary>The hunter leaves meat alone and goes only for bots, as a player does who wants a bot beside it.</summary>
+    /// <summary>The hunter leaves meat alone and goes for the nearest bot of any strength, as a player does who wants a bot beside it.</summary>
     public bool BotsOnly { get; set; }
 
     /// <summary>Meat within <see cref="MeatPreference"/>, else the bot being chased, else the nearest bot no stronger than the hunter.</summary>
@@ -141,7 +141,8 @@ internal sealed class HuntPlay(PlayDriver driver)
             escaped.Add(q);
         }
         escaped.RemoveWhere(n => !n.Exists() || !n.ActiveInHierarchy);
-        List<Specifications> bots = [.. Scene.FindComponents<Specifications>().Where(b => Huntable(b.Node, player) && NoStronger(b, player) && !escaped.Contains(b.Node))];
+        // A hunter that wants a bot beside it takes whichever is nearest, strong or not, even one that got away before.
+        List<Specifications> bots = [.. Scene.FindComponents<Specifications>().Where(b => Huntable(b.Node, player) && (BotsOnly || (NoStronger(b, player) && !escaped.Contains(b.Node))))];
         quarry = bots.Where(b => Distance(b.Node) < HuntRadius * scale).OrderBy(b => Distance(b.Node)).FirstOrDefault()?.Node;
         (quarryHp, chasedSince) = (quarry?.GetComponent<Specifications>()?.Hp() ?? 0f, now);
         return quarry;

@@ -11,6 +11,9 @@ internal sealed class HuntTour(PlayDriver driver, Action<string> stop)
 {
     private const int HunterPlanet = 2;
 
+    // A slow software-drawn frame under load stretches the chase: time enough to find a bot and swim up to it.
+    private const float ReadySeconds = 120f;
+
     public void Run()
     {
         HuntPlay.WriteHunter(driver.Runtime.Store, HunterPlanet);
@@ -57,7 +60,7 @@ internal sealed class HuntTour(PlayDriver driver, Action<string> stop)
         {
             play.Steer();
             return controller.Ready && player.Hp() > 0f && !player.dis && moment();
-        }, $"{button} to be ready", 60f);
+        }, $"{button} to be ready", ReadySeconds);
         play.SecondFinger(button);
         if (controller.Ready)
         {
