@@ -10,11 +10,24 @@ internal sealed class VirtualDisplay : IDisposable
     private const int SignalTerminate = 15;
 
     private readonly Process? server;
+    private readonly List<PosixSignalRegistration> signals = [];
+    private readonly Lock stopping = new();
+    private bool stopped;
 
     private VirtualDisplay(Process? server, string name)
     {
         this.server = server;
         Name = name;
+        if (server is not null)
+        {
+            // A tool stopped by a signal (a time limit's SIGTERM, Ctrl+C) never reaches Dispose: the server is
+            // stopped first, and the signal then ends the tool as it would have, instead of leaving the server
+            // living on with no one to draw on it.
+            foreach (PosixSignal signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP })
+            {
+                signals.Add(PosixSignalRegistration.Create(signal, _ => StopServer()));
+            }
+        }
     }
 
     /// <summary>The display the tool draws on, as in DISPLAY.</summary>
@@ -102,6 +115,24 @@ internal sealed class VirtualDisplay : IDisposable
 
     public void Dispose()
     {
+        foreach (PosixSignalRegistration registration in signals)
+        {
+            registration.Dispose();
+        }
+        signals.Clear();
+        StopServer();
+    }
+
+    private void StopServer()
+    {
+        lock (stopping)
+        {
+            if (stopped)
+            {
+                return;
+            }
+            stopped = true;
+        }
         if (server is { HasExited: false })
         {
             // A polite stop lets the server remove its lock and socket; a kill is the fallback.
