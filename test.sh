@@ -70,32 +70,28 @@ run_tests() {
   done
 }
 
-# Starts Xvfb on a free display when none is set.
+# Starts Xvfb on a free display when none is set. Xvfb picks the number itself and writes it to a file, so
+# two runs that start together, or a server another program is starting, never end up sharing one display.
 ensure_display() {
   if [[ -n "${DISPLAY:-}" ]]; then return 0; fi
-  local n
-  for n in $(seq 90 120); do
-    if [[ -e "/tmp/.X$n-lock" ]]; then
-      # A server that was killed leaves its lock and socket behind: clear them, as X servers do.
-      if kill -0 "$(tr -d ' ' <"/tmp/.X$n-lock")" 2>/dev/null; then continue; fi
-      rm -f "/tmp/.X$n-lock" "/tmp/.X11-unix/X$n" 2>/dev/null || continue
+  local number_file="$WORK/xvfb.display" tries number
+  : >"$number_file"
+  Xvfb -displayfd 3 -screen 0 1280x720x24 -nolisten tcp 3>"$number_file" >"$WORK/xvfb.log" 2>&1 &
+  XVFB_PID=$!
+  for tries in $(seq 1 200); do
+    # The number is whole once its line has ended.
+    number=""
+    [[ $(wc -l <"$number_file") -ge 1 ]] && number=$(head -n 1 "$number_file")
+    if [[ "$number" =~ ^[0-9]+$ ]]; then
+      export DISPLAY=":$number"
+      return 0
     fi
-    [[ -e "/tmp/.X11-unix/X$n" ]] && continue
-    Xvfb ":$n" -screen 0 1280x720x24 -nolisten tcp >"$WORK/xvfb.log" 2>&1 &
-    XVFB_PID=$!
-    local tries
-    for tries in $(seq 1 50); do
-      if [[ -e "/tmp/.X11-unix/X$n" ]]; then
-        export DISPLAY=":$n"
-        return 0
-      fi
-      kill -0 "$XVFB_PID" 2>/dev/null || break
-      sleep 0.1
-    done
-    kill "$XVFB_PID" 2>/dev/null || true
-    XVFB_PID=""
+    kill -0 "$XVFB_PID" 2>/dev/null || break
+    sleep 0.1
   done
-  echo "test.sh: could not start Xvfb" >&2
+  kill "$XVFB_PID" 2>/dev/null || true
+  XVFB_PID=""
+  echo "test.sh: could not start Xvfb: $(tail -n 3 "$WORK/xvfb.log")" >&2
   return 1
 }
 

@@ -18,7 +18,8 @@ internal sealed class Lifecycle
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, Steps> StepsByType = new();
 
     private readonly Scene scene;
-    private readonly List<Component> startQueue = [];
+    /// <summary>Components waiting for their start; a component that moves to another scene leaves a hole.</summary>
+    private readonly List<Component?> startQueue = [];
     private readonly List<Component?> stepping = [];
     private readonly List<SceneObject> removals = [];
     private readonly Dictionary<Component, int> steppingSlot = new(ReferenceEqualityComparer.Instance);
@@ -133,7 +134,11 @@ internal sealed class Lifecycle
         // Starts may create more components; those start in this same flush, after their makers.
         for (int i = 0; i < startQueue.Count; i++)
         {
-            Component c = startQueue[i];
+            Component? c = startQueue[i];
+            if (c is null)
+            {
+                continue;
+            }
             c.StartQueued = false;
             if (c.Started || c.IsRemoved || !c.InEnabledState)
             {
@@ -141,7 +146,8 @@ internal sealed class Lifecycle
             }
             c.Started = true;
             Call(c, static x => x.Start());
-            if (c.InEnabledState && !c.IsRemoved)
+            // A start may keep its node across scenes: the scene it moved to steps it from then on.
+            if (c.InEnabledState && !c.IsRemoved && c.Node.Scene == scene)
             {
                 AddStepping(c);
             }
@@ -231,7 +237,13 @@ internal sealed class Lifecycle
     public void Release(Component c)
     {
         RemoveStepping(c);
-        startQueue.Remove(c);
+        // The queue may be mid-flush (a start that keeps its own node calls this): a hole keeps the later
+        // entries where the flush expects them, so none of them is skipped.
+        int queued = startQueue.IndexOf(c);
+        if (queued >= 0)
+        {
+            startQueue[queued] = null;
+        }
         c.StartQueued = false;
     }
 

@@ -114,4 +114,29 @@ public class LifecycleTests
         Assert.Contains("good.step", Recorder.Journal);
         Assert.Equal(1, Log.ErrorCount);
     }
+
+    /// <summary>Keeps its own node across scenes when it starts, as a process-wide service does.</summary>
+    private sealed class KeepsItselfOnStart : Component
+    {
+        public int Steps;
+
+        protected internal override void Start() => Runtime.KeepAcrossScenes(Node);
+
+        protected internal override void Step() => Steps++;
+    }
+
+    [Fact]
+    public void AStartThatKeepsItsNodeSkipsNoLaterStartAndStepsOncePerFrame()
+    {
+        var world = new TestWorld();
+        KeepsItselfOnStart kept = world.Scene.Create("service").AddComponent<KeepsItselfOnStart>();
+        Add(world.Scene.Create("texts"), "texts");
+        Add(world.Scene.Create("last"), "last");
+
+        world.Frames(3);
+
+        Assert.Equal(["texts.start", "last.start"], Recorder.Journal.Where(e => e.EndsWith(".start", StringComparison.Ordinal)));
+        Assert.Same(world.Runtime.Kept, kept.Node.Scene);
+        Assert.Equal(3, kept.Steps);
+    }
 }

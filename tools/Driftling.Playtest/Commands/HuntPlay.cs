@@ -179,6 +179,8 @@ internal sealed class HuntPlay(PlayDriver driver)
     /// <summary>One steering decision: the stick is pushed toward the nearest prey, or straight on when there is none.</summary>
     public void Steer()
     {
+        // The advertisement card that comes up every few minutes of play stops the game under it; a player closes it.
+        driver.CloseInterstitial();
         Vector2 target = PlayStick.Toward(Player?.Node.Position, Prey()?.Position);
         if (held && !Joy.down)
         {

@@ -153,6 +153,9 @@ internal sealed class PlanetPlay(PlayDriver driver)
     /// <summary>One steering decision: the stick is pushed toward the nearest food, or straight on when there is none.</summary>
     public void Steer()
     {
+        // The planet's advertisement card comes up every few minutes of play and stops the game under it;
+        // a player closes it and swims on.
+        driver.CloseInterstitial();
         Vector2 target = PlayStick.Toward(Player?.Node.Position, NearestFood()?.Position);
         if (!held)
         {

@@ -56,7 +56,8 @@ internal sealed class PlanetTour(PlayDriver driver, Action<string> stop)
         stop("planet-levelup");
         play.Release();
 
-        driver.Tap(PlanetHud.PauseName);
+        // A card that comes up on the tap's frame takes the tap; the player taps pause again.
+        driver.TapUntil(PlanetHud.PauseName, () => driver.Scene.Find(PausePanel.SettingsName) is not null, "the pause menu");
         driver.Frames(4);
         stop("planet-pause");
         driver.Tap(PausePanel.SettingsName);

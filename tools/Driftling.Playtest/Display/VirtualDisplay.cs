@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using System.Text;
 
 namespace Driftling.Playtest.Display;
 
@@ -9,17 +10,41 @@ internal sealed class VirtualDisplay : IDisposable
     private const int SignalTerminate = 15;
 
     private readonly Process? server;
+    private readonly List<PosixSignalRegistration> signals = [];
+    private readonly Lock stopping = new();
+    private bool stopped;
 
     private VirtualDisplay(Process? server, string name)
     {
         this.server = server;
         Name = name;
+        if (server is not null)
+        {
+            // A tool stopped by a signal (a time limit's SIGTERM, Ctrl+C) never reaches Dispose: the server is
+            // stopped first, and the signal then ends the tool as it would have, instead of leaving the server
+            // living on with no one to draw on it.
+            foreach (PosixSignal signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP })
+            {
+                signals.Add(PosixSignalRegistration.Create(signal, _ => StopServer()));
+            }
+        }
     }
 
     /// <summary>The display the tool draws on, as in DISPLAY.</summary>
     public string Name { get; }
 
+    /// <summary>How long Xvfb may take to say which display it listens on.</summary>
+    private static readonly TimeSpan StartWait = TimeSpan.FromSeconds(20);
+
+    /// <summary>How much of the server's warnings is kept for the message when it does not start.</summary>
+    private const int KeptErrorChars = 2000;
+
     /// <summary>Uses DISPLAY when it is set; otherwise starts Xvfb on a free display number and sets DISPLAY.</summary>
+    /// <remarks>
+    /// Xvfb chooses the number itself and writes it to its standard output: it takes the first number whose socket
+    /// it can bind, so two tools starting at the same moment never end up on one server, as they could when each
+    /// looked for a free number and then started a server there.
+    /// </remarks>
     public static VirtualDisplay Ensure(int width, int height)
     {
         string? existing = Environment.GetEnvironmentVariable("DISPLAY");
@@ -27,91 +52,58 @@ internal sealed class VirtualDisplay : IDisposable
         {
             return new VirtualDisplay(null, existing);
         }
-        for (int number = 90; number < 140; number++)
+        var start = new ProcessStartInfo("Xvfb")
         {
-            if (!IsFree(number))
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        foreach (string arg in new[] { "-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp" })
+        {
+            start.ArgumentList.Add(arg);
+        }
+        Process process;
+        try
+        {
+            process = Process.Start(start) ?? throw new InvalidOperationException("Xvfb did not start");
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            throw new InvalidOperationException("there is no display and Xvfb is not installed: run ./test.sh once, or install the xvfb package");
+        }
+        // The server's warnings are read as they come, so that a full pipe can never stop it; the first of them
+        // explain a start that failed.
+        var errors = new StringBuilder();
+        process.ErrorDataReceived += (_, e) =>
+        {
+            lock (errors)
             {
-                continue;
-            }
-            var start = new ProcessStartInfo("Xvfb")
-            {
-                RedirectStandardError = true,
-                RedirectStandardOutput = true,
-                UseShellExecute = false,
-            };
-            foreach (string arg in new[] { $":{number}", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp" })
-            {
-                start.ArgumentList.Add(arg);
-            }
-            Process process;
-            try
-            {
-                process = Process.Start(start) ?? throw new InvalidOperationException("Xvfb did not start");
-            }
-            catch (System.ComponentModel.Win32Exception)
-            {
-                throw new InvalidOperationException("there is no display and Xvfb is not installed: run ./test.sh once, or install the xvfb package");
-            }
-            for (int wait = 0; wait < 100 && !File.Exists($"/tmp/.X11-unix/X{number}"); wait++)
-            {
-                if (process.HasExited)
+                if (errors.Length < KeptErrorChars)
                 {
-                    break;
+                    errors.AppendLine(e.Data);
                 }
-                Thread.Sleep(50);
             }
-            if (process.HasExited)
+        };
+        process.BeginErrorReadLine();
+        Task<string?> line = process.StandardOutput.ReadLineAsync();
+        if (!line.Wait(StartWait) || !int.TryParse(line.Result, out int number))
+        {
+            if (!process.HasExited)
             {
-                continue;
+                process.Kill();
             }
-            string name = $":{number}";
-            SetDisplay(name);
-            return new VirtualDisplay(process, name);
+            process.WaitForExit(2000);
+            string said;
+            lock (errors)
+            {
+                said = errors.ToString().Trim();
+            }
+            process.Dispose();
+            throw new InvalidOperationException($"Xvfb did not start a display: {(said.Length > 0 ? said : "it said nothing")}");
         }
-        throw new InvalidOperationException("no free display number for Xvfb");
-    }
-
-    /// <summary>True when no live X server holds the display number; the files of a server that died are cleared.</summary>
-    private static bool IsFree(int number)
-    {
-        string lockFile = $"/tmp/.X{number}-lock";
-        string socket = $"/tmp/.X11-unix/X{number}";
-        if (!File.Exists(lockFile))
-        {
-            return !File.Exists(socket);
-        }
-        if (int.TryParse(File.ReadAllText(lockFile).Trim(), out int pid) && IsAlive(pid))
-        {
-            return false;
-        }
-        // A server that was killed leaves its lock and socket behind; X servers clear such files the same way.
-        try
-        {
-            File.Delete(lockFile);
-            File.Delete(socket);
-            return true;
-        }
-        catch (IOException)
-        {
-            return false;
-        }
-        catch (UnauthorizedAccessException)
-        {
-            return false;
-        }
-    }
-
-    private static bool IsAlive(int pid)
-    {
-        try
-        {
-            using Process process = Process.GetProcessById(pid);
-            return !process.HasExited;
-        }
-        catch (ArgumentException)
-        {
-            return false;
-        }
+        string name = $":{number}";
+        SetDisplay(name);
+        return new VirtualDisplay(process, name);
     }
 
     /// <summary>Sets DISPLAY for this process and for the native libraries in it, which read the C environment.</summary>
@@ -123,6 +115,24 @@ internal sealed class VirtualDisplay : IDisposable
 
     public void Dispose()
     {
+        foreach (PosixSignalRegistration registration in signals)
+        {
+            registration.Dispose();
+        }
+        signals.Clear();
+        StopServer();
+    }
+
+    private void StopServer()
+    {
+        lock (stopping)
+        {
+            if (stopped)
+            {
+                return;
+            }
+            stopped = true;
+        }
         if (server is { HasExited: false })
         {
             // A polite stop lets the server remove its lock and socket; a kill is the fallback.

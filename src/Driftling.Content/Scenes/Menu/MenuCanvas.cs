@@ -12,6 +12,7 @@ namespace Driftling.Content.Scenes.Menu;
 /// <summary>The menu's interface over the world: the title, the sliding panels, the corners, the version, and the settings, about, language, runner and loading panels.</summary>
 public sealed class MenuCanvas
 {
+    public const string TitleName = "GameTitle";
     public const string RunnerButtonName = "RunnerButton";
     public const string RunnerMessageName = "RunnerMessage";
     public const string RunnerPlayName = "RunnerPlay";
@@ -104,7 +105,7 @@ public sealed class MenuCanvas
     {
         Node group = UiKit.Group(Root, "Title", new Vector2(620, 130));
         menu.title = group.Rect().Place(new Vector2(0.5f, 1f), new Vector2(0, -26), new Vector2(620, 130), new Vector2(0.5f, 1f));
-        UiText title = UiKit.Label(group, "GameTitle", "", new Vector2(620, 84), TitleSize, FontStyle.Bold, color: UiKit.Ink);
+        UiText title = UiKit.Label(group, TitleName, "", new Vector2(620, 84), TitleSize, FontStyle.Bold, color: UiKit.Ink);
         title.Node.Rect().Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(620, 84), new Vector2(0.5f, 1f));
         title.effect = TextEffect.Shadow;
         Texts.gameTitle.Add(title);

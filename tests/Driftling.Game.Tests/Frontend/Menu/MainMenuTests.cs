@@ -1,4 +1,5 @@
 using System.Numerics;
+using Driftling.Content.Scenes.Menu;
 using Driftling.Engine;
 using Driftling.Game.Common;
 using Driftling.Game.Frontend.Menu;
@@ -35,6 +36,18 @@ public sealed class MainMenuTests
         [.. world.Scene.FindComponents<MainMenuObject>()
             .Where(b => b.GetComponent<CircleCollider2D>() is { Enabled: true } && b.Sprite is { color.A: > 0.9f })
             .Select(b => b.Node.Name).Order()];
+
+    [Theory]
+    [InlineData(UiLanguage.Russian, "Дрифтлинг", "Побег")]
+    [InlineData(UiLanguage.English, "Driftling", "Escape")]
+    public void The_title_and_the_runner_button_read_in_the_stored_language_as_the_menu_opens(int language, string title, string runner)
+    {
+        var store = new KeyValueStore();
+        store.SetInt(StoredKeys.Localization, language);
+        FrontWorld world = new(store);
+        Assert.Equal(title, world.Find<UiText>(MenuCanvas.TitleName).Text);
+        Assert.Equal(runner, world.Scene.Find(MenuCanvas.RunnerButtonName)!.GetComponentInChildren<UiText>()!.Text);
+    }
 
     [Fact]
     public void A_fresh_install_opens_single_play_with_only_back_and_the_universe()
