@@ -16,8 +16,10 @@ internal sealed class SoakCompass(Random random)
     /// <summary>Seconds in one scene that add the weight of its known roads out once more.</summary>
     private const double Restlessness = 20;
 
-    /// <summary>The bounds of the pull toward a scene, by how far its share of the entries falls short of or exceeds a fair one.</summary>
-    private const double LeastWant = 0.25, MostWant = 4;
+    /// <summary>The bounds of the pull toward a scene, which grows as its share of the entries falls short of a fair one.</summary>
+    /// <remarks>A road to a scene entered more than its share, the menu above all, pulls as one to a scene entered fairly:
+    /// the editor and a planet offer so much to press that a long stay there must still end.</remarks>
+    private const double LeastWant = 1, MostWant = 4;
 
     /// <summary>The game's scenes, among which a fair walk shares its entries.</summary>
     private const int SceneCount = 6;
