@@ -51,6 +51,9 @@ public sealed partial class NewSpawn : BodyBuilder
     /// <summary>The save as read, mended, for this build.</summary>
     public CreatureSave? save;
 
+    /// <summary>The creature is built; a copy of it, as the planet makes for bots of the player's kind, is built too.</summary>
+    [Template] public bool built;
+
 
     [ResetStatics]
     private static void ResetStatics()
@@ -63,7 +66,12 @@ public sealed partial class NewSpawn : BodyBuilder
     {
         chasti ??= Scene.Find(ChangeMaterial.CatalogueName)?.GetComponent<ChastiTela>();
         Enabled = false;
-        Update0();
+        // A copy carries the parts and the shape already; building it again would add every part twice and, with the
+        // width points gone, lose the widths.
+        if (!built)
+        {
+            Update0();
+        }
         if (GetComponent<MoveRunner>() is { } runner)
         {
             runner.Enabled = true;
@@ -144,6 +152,7 @@ public sealed partial class NewSpawn : BodyBuilder
         specs?.ColiderResize();
         controls?.RemoveNow();
         controls = null;
+        built = true;
         Enabled = false;
         if (rendT is not null)
         {

@@ -88,6 +88,24 @@ public class NewSpawnTests
         Assert.NotEqual(modelled, widened);
     }
 
+    // The planet copies the live player to make bots of its kind: a copy is built already and must not build again.
+    [Fact]
+    public void ACopyOfABuiltCreatureKeepsItsPartsAndItsShape()
+    {
+        var w = new BuildWorld();
+        w.Save(1.2f, Part(Tail, new Vector3(0f, -1.5f, 0f)), Part(Tail, new Vector3(0.4f, 0.2f, 0f), mirrored: true));
+        w.Store.SetFloat(StoredKeys.BodyWidth(3, 0), 1.4f);
+        Node creature = w.Build();
+        Node copy = w.Scene.Copy(creature);
+        w.Runtime.RunFrame(1f / 60f);
+
+        static int Parts(Node top) => top.GetComponentsInChildren<ChangeMaterial>(true).Count(c => c.Node != top);
+        static Vector3[] Shape(Node top) => top.GetComponentInChildren<BodyDeformer>(true)!.q!.Vertices;
+        Assert.NotEqual(0, Parts(creature));
+        Assert.Equal(Parts(creature), Parts(copy));
+        Assert.Equal(Shape(creature), Shape(copy));
+    }
+
     [Theory]
     [InlineData(0.1f, 30f, 10f, 70f)]
     [InlineData(0.1001f, 30f, 10f, 310f)]

@@ -92,6 +92,29 @@ public sealed class TimeStopTests
         Assert.Equal(1, world.Store.GetInt(SettingKeys.PlanetTutorial));
     }
 
+    // A returning player asks for the tutorial while the stay still fades in: the box lives with the controls, which
+    // the end of the fade brings up, so the fade must go on.
+    [Fact]
+    public void A_replay_during_the_opening_fade_leaves_the_tutorial_to_press()
+    {
+        var store = new KeyValueStore();
+        store.SetInt(StoredKeys.Planet, 1);
+        store.SetInt(StoredKeys.Localization, UiLanguage.English);
+        store.SetInt(SettingKeys.PlanetTutorial, 1);
+        store.SetInt(SettingKeys.ControllChange, 1);
+        var world = new FrontWorld(store, SceneIndex.Planet);
+        world.Frames(2);
+        world.Key(Key.Escape);
+        Assert.True(PauseOf(world).Paused);
+        Click(world, PausePanel.ReplayName);
+        for (int i = 0; i < 600 && world.Scene.Find(TutorialBox.BlinkingName) is null && world.Scene.Find(TutorialBox.SteadyName) is null; i++)
+        {
+            world.Frames(1);
+        }
+        AssertSomethingToPress(world, "a replay in the fade");
+        Assert.NotNull(world.Scene.Find(TutorialBox.BlinkingName) ?? world.Scene.Find(TutorialBox.SteadyName));
+    }
+
     [Fact]
     public void The_pause_stops_time_and_gives_back_the_runners_factor()
     {

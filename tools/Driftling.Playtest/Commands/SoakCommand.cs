@@ -25,12 +25,6 @@ internal sealed class SoakCommand(int seed, double minutes, bool advanced, int w
     /// <summary>A run this long must reach every scene.</summary>
     private const double LongRunMinutes = 10;
 
-    /// <summary>The share of a long run after which a walk stuck in one scene may take the menu's road to a scene it has not seen.</summary>
-    private const double FallbackFrom = 0.5;
-
-    /// <summary>Seconds in one scene that count as stuck there.</summary>
-    private const double StuckSeconds = 120;
-
     /// <summary>Seconds of game time between progress lines.</summary>
     private const double ProgressInterval = 300;
 
@@ -87,7 +81,6 @@ internal sealed class SoakCommand(int seed, double minutes, bool advanced, int w
         var clock = new SoakClock(session.Driver.Runtime, Window);
         var walker = new SoakWalker(random, clock, () => session.Driver.Runtime, Window is null ? null : (w, h) => Window?.Resize(w, h));
         var watch = new SoakWatch(clock, walker);
-        var fallback = new SoakFallback(clock, walker, () => session.Driver.Runtime);
         int restarts = 0;
         clock.FrameDone += () =>
         {
@@ -117,21 +110,10 @@ internal sealed class SoakCommand(int seed, double minutes, bool advanced, int w
                     continue;
                 }
                 watch.Check(session.Driver.Runtime);
-                if (minutes >= LongRunMinutes && clock.Seconds > minutes * 60 * FallbackFrom && visited.Count < 6 && walker.SecondsInScene > StuckSeconds)
-                {
-                    if (session.Driver.Runtime.Scene.BuildIndex == SceneIndex.Editor)
-                    {
-                        fallback.LeaveEditor();
-                    }
-                    else
-                    {
-                        fallback.TryOne(visited);
-                    }
-                }
                 if (clock.Seconds >= nextProgress)
                 {
                     nextProgress += ProgressInterval;
-                    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"soak_progress {clock.Seconds / 60:0} min, {wall.Elapsed.TotalMinutes:0.#} min of wall time, scenes {string.Join(' ', order)}"));
+                    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"soak_progress {clock.Seconds / 60:0} min, {wall.Elapsed.TotalMinutes:0.#} min of wall time, scenes {string.Join(' ', order)}, seconds in each {Spent(walker)}"));
                 }
                 if (clock.Seconds >= nextCheck)
                 {
@@ -142,7 +124,7 @@ internal sealed class SoakCommand(int seed, double minutes, bool advanced, int w
                     }
                 }
             }
-            Report(clock, walker, wall, restarts, fallback);
+            Report(clock, walker, wall, restarts);
             if (minutes >= LongRunMinutes && visited.Count < 6)
             {
                 throw new PlaytestFailure($"the walk reached only {visited.Count} of the six scenes");
@@ -170,11 +152,14 @@ internal sealed class SoakCommand(int seed, double minutes, bool advanced, int w
 
     private GameWindow? Window => session?.Game.Window as GameWindow;
 
-    private void Report(SoakClock clock, SoakWalker walker, Stopwatch wall, int restarts, SoakFallback fallback)
+    /// <summary>Game seconds spent in each scene, by build index.</summary>
+    private static string Spent(SoakWalker walker) =>
+        string.Join(' ', walker.SecondsIn.OrderBy(p => p.Key).Select(p => string.Create(CultureInfo.InvariantCulture, $"{p.Key}:{p.Value:0}")));
+
+    private void Report(SoakClock clock, SoakWalker walker, Stopwatch wall, int restarts)
     {
         Console.WriteLine($"soak_scenes {string.Join(' ', order)}");
-        Console.WriteLine($"soak_fallback_scenes {string.Join(' ', fallback.Reached)}");
-        Console.WriteLine($"soak_fallback_editor_exits {fallback.EditorExits}");
+        Console.WriteLine($"soak_scene_seconds {Spent(walker)}");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"soak_game_minutes {clock.Seconds / 60:0.##}"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"soak_wall_minutes {wall.Elapsed.TotalMinutes:0.##}"));
         Console.WriteLine($"soak_actions {walker.Actions}");

@@ -1,14 +1,16 @@
 using System.Numerics;
 using Driftling.Content.Scenes.Front;
 using Driftling.Engine;
+using Driftling.Game.Common;
 using Driftling.Game.Frontend.Menu;
+using Driftling.Game.Universe;
 
 namespace Driftling.Playtest.Soak;
 
 /// <summary>A control a player could press now: its name and where its centre shows, in pixels from the bottom left.</summary>
 internal readonly record struct SoakTarget(string Name, Vector2 Screen);
 
-/// <summary>Finds what a player could press now: live controls whose centre is not covered, and the menu's bubbles.</summary>
+/// <summary>Finds what a player could press now: live controls whose centre is not covered, the menu's bubbles and the map's stars and planets.</summary>
 /// <remarks>
 /// A control counts when it is active, enabled and interactable and a tap at its centre would reach it (or a child
 /// of it). Whatever quits the game is left out: the soak plays on, it does not close the window.
@@ -21,6 +23,9 @@ internal static class SoakTargets
     /// <summary>The bubbles take a tap once brought in to nearly full alpha.</summary>
     private const float BubbleShownAlpha = 0.9f;
 
+    /// <summary>The names a star and a planet of the map go by as targets: one name for each kind, as a player sees them.</summary>
+    public const string StarTarget = "Star", WorldTarget = "World";
+
     public static List<SoakTarget> Find(Runtime runtime)
     {
         var found = new List<SoakTarget>();
@@ -28,8 +33,21 @@ internal static class SoakTargets
         {
             Controls(runtime, scene, found);
             Bubbles(runtime, scene, found);
+            MapBodies(runtime, scene, found);
         }
         return found;
+    }
+
+    /// <summary>True while the screen still moves toward what a press asked for: the menu zooming to another level of
+    /// bubbles, or the map flying to a star, into its system, to a planet's close-up or back.</summary>
+    public static bool Moving(Runtime runtime)
+    {
+        if (runtime.Scene.FindComponent<BubblePointer>() is not null && MainMenuObject.block)
+        {
+            return true;
+        }
+        return runtime.Scene.FindComponent<ToPlanet>() is { } flight
+            && (flight.back || flight.faza2 || (flight.go && !(flight.faza3 && flight.newSpawn)));
     }
 
     /// <summary>True when a tap at the point could quit the game.</summary>
@@ -88,6 +106,31 @@ internal static class SoakTargets
             if (OnScreen(runtime, screen) && BubbleAt(scene, screen) == bubble)
             {
                 found.Add(new SoakTarget(bubble.Node.Name, screen));
+            }
+        }
+    }
+
+    // A star or planet counts where the map's own tap picks it: on screen, clear of the interface, nearest the point.
+    private static void MapBodies(Runtime runtime, Scene scene, List<SoakTarget> found)
+    {
+        if (scene.FindComponent<ToPlanet>() is not { } flight || flight.GetComponent<Camera>() is not { } camera
+            || scene.Systems.Find<Physics3DWorld>() is not { } physics)
+        {
+            return;
+        }
+        UiEvents? events = scene.Systems.Find<UiEvents>();
+        foreach (Collider3D collider in physics.Colliders)
+        {
+            if (collider.Layer != Layers.UniverseTap || !collider.IsActiveAndEnabled)
+            {
+                continue;
+            }
+            Vector3 at = camera.WorldToScreenPoint(collider.Node.Position);
+            var screen = new Vector2(at.X, at.Y);
+            if (at.Z > camera.nearClip && OnScreen(runtime, screen) && !ShowSave.IsOnInterface(screen) && events?.IsOverUi(screen) != true
+                && flight.Pick(screen) == collider.Node)
+            {
+                found.Add(new SoakTarget(collider.Node.GetComponent<World>() is null ? StarTarget : WorldTarget, screen));
             }
         }
     }

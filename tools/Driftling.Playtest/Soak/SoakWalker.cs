@@ -6,9 +6,8 @@ namespace Driftling.Playtest.Soak;
 
 /// <summary>A restless player: taps what can be pressed, taps and drags anywhere, swims, presses keys, types and resizes the window.</summary>
 /// <remarks>
-/// Pressable controls are chosen most often, those pressed least so far in their scene first; a control seen to lead
-/// out of its scene weighs more the longer the walk stays, so that it travels between scenes rather than circling one
-/// screen. Every choice comes from one seeded generator.
+/// Pressable controls are chosen most often, by the <see cref="SoakCompass"/>; after a press the walk waits for the
+/// screen to settle, as a player does. Every choice comes from one seeded generator.
 /// </remarks>
 internal sealed class SoakWalker(Random random, SoakClock clock, Func<Runtime> runtimeOf, Action<int, int>? resize)
 {
@@ -31,19 +30,17 @@ internal sealed class SoakWalker(Random random, SoakClock clock, Func<Runtime> r
         "Reef", "Дрифтлинг", "x", "   ", "0123456789", "Очень длинное имя существа, которое не влезет в поле", "<b>", "a\"b'c", "名前", "🙂",
     ];
 
+    /// <summary>Frames the pressable names must stay the same after a press before the walk looks at them again.</summary>
+    private const int SettleFrames = SoakClock.FramesPerSecond;
+
+    /// <summary>Frames after a press the walk waits at most for the screen to settle; a flight to a star takes a few seconds.</summary>
+    private const int SettleLimit = 8 * SoakClock.FramesPerSecond;
+
+    /// <summary>Frames between two looks while the screen settles.</summary>
+    private const int SettleLook = 5;
+
     private readonly Queue<string> recent = new();
-    /// <summary>Seconds after a press within which a change of scene is put down to it.</summary>
-    private const double ExitWindow = 5;
-
-    /// <summary>Seconds in one scene that double the weight of its known ways out.</summary>
-    private const double Restlessness = 20;
-
-    private readonly Dictionary<string, int> pressed = [];
-    private readonly HashSet<string> exits = [];
-    private string? lastPress;
-    private double lastPressAt;
-    private int scene = -1;
-    private double enteredAt;
+    private readonly SoakCompass compass = new(random);
 
     /// <summary>The last actions, oldest first.</summary>
     public IReadOnlyCollection<string> Recent => recent;
@@ -55,14 +52,14 @@ internal sealed class SoakWalker(Random random, SoakClock clock, Func<Runtime> r
 
     private int Height => Runtime.Platform.ScreenHeight;
 
-    /// <summary>Seconds of game time since the walk came into the scene it is in.</summary>
-    public double SecondsInScene => clock.Seconds - enteredAt;
+    /// <summary>Seconds of game time spent in each scene so far.</summary>
+    public IReadOnlyDictionary<int, double> SecondsIn => compass.SecondsIn;
 
     /// <summary>Takes one action, then lets a few frames pass.</summary>
     public void Step()
     {
-        NoteScene();
         List<SoakTarget> targets = SoakTargets.Find(Runtime);
+        compass.Look(Runtime.Scene.BuildIndex, targets, clock.Seconds);
         bool typing = Runtime.Scene.Systems.Find<UiEvents>()?.Focus is InputField || Runtime.Kept.Systems.Find<UiEvents>()?.Focus is InputField;
         int roll = random.Next(100);
         if (typing && roll < 25)
@@ -71,7 +68,7 @@ internal sealed class SoakWalker(Random random, SoakClock clock, Func<Runtime> r
         }
         else if (targets.Count > 0 && roll < 60)
         {
-            Press(Choose(targets));
+            Press(compass.Choose(targets));
         }
         else if (roll < 70)
         {
@@ -116,24 +113,6 @@ internal sealed class SoakWalker(Random random, SoakClock clock, Func<Runtime> r
         clock.Frame();
     }
 
-    /// <summary>Presses the control of that name once it can be pressed; false if it cannot within the seconds given.</summary>
-    public bool PressNamed(string name, double seconds)
-    {
-        for (double until = clock.Seconds + seconds; clock.Seconds < until && !clock.QuitRequested; clock.Run(10))
-        {
-            if (SoakTargets.Find(Runtime).FirstOrDefault(t => t.Name == name) is { Name: not null } target)
-            {
-                Press(target);
-                return true;
-            }
-            if (Runtime.Kept.FindComponent<Content.Ads.HouseInterstitialCard>() is { IsOpen: true })
-            {
-                PressKey(Key.Escape);
-            }
-        }
-        return false;
-    }
-
     /// <summary>Writes a line among the recent actions.</summary>
     public void Record(string action)
     {
@@ -146,50 +125,27 @@ internal sealed class SoakWalker(Random random, SoakClock clock, Func<Runtime> r
         }
     }
 
-    // A scene change soon after a press marks that control as a way out of the scene it was pressed in.
-    private void NoteScene()
-    {
-        int now = Runtime.Scene.BuildIndex;
-        if (now == scene)
-        {
-            return;
-        }
-        if (lastPress is not null && clock.Seconds - lastPressAt < ExitWindow)
-        {
-            exits.Add(lastPress);
-        }
-        scene = now;
-        enteredAt = clock.Seconds;
-        lastPress = null;
-    }
-
-    private string Mark(SoakTarget target) => $"{Runtime.Scene.BuildIndex}:{target.Name}";
-
-    // Controls pressed less often weigh more: a fresh button is worth ten of one pressed ten times.
-    private SoakTarget Choose(List<SoakTarget> targets)
-    {
-        double restless = 1 + SecondsInScene / Restlessness;
-        double[] weights = [.. targets.Select(t => (exits.Contains(Mark(t)) ? restless : 1.0) / (1 + pressed.GetValueOrDefault(Mark(t))))];
-        double pick = random.NextDouble() * weights.Sum();
-        for (int i = 0; i < targets.Count; i++)
-        {
-            pick -= weights[i];
-            if (pick <= 0)
-            {
-                return targets[i];
-            }
-        }
-        return targets[^1];
-    }
-
     private void Press(SoakTarget target)
     {
-        string key = Mark(target);
-        pressed[key] = pressed.GetValueOrDefault(key) + 1;
-        lastPress = key;
-        lastPressAt = clock.Seconds;
+        compass.Pressed(target);
         Record($"press \"{target.Name}\" at {Point(target.Screen)}");
         Tap(target.Screen);
+        Settle();
+    }
+
+    // A player looks at what a press brought up before the next one: while the menu zooms and its bubbles come in, or
+    // the map flies, the screen offers what is left of the one before, and a tap on that undoes the press.
+    private void Settle()
+    {
+        string before = SoakCompass.Names(SoakTargets.Find(Runtime));
+        int still = 0;
+        for (int waited = 0; waited < SettleLimit && still < SettleFrames && !clock.QuitRequested; waited += SettleLook)
+        {
+            clock.Run(SettleLook);
+            string now = SoakCompass.Names(SoakTargets.Find(Runtime));
+            still = now == before && !SoakTargets.Moving(Runtime) ? still + SettleLook : 0;
+            before = now;
+        }
     }
 
     private void TapAnywhere()

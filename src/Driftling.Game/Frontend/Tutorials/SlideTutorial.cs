@@ -50,6 +50,9 @@ public abstract class SlideTutorial : Component
     /// <summary>True while the tutorial is on screen.</summary>
     public bool Showing => Node.ActiveSelf;
 
+    // A replay asked for before the box first started: its start must not hide it again as read.
+    private bool replayed;
+
     protected override void Start()
     {
         tr = Runtime.Store.GetInt(DoneKey);
@@ -57,7 +60,7 @@ public abstract class SlideTutorial : Component
         FillSlides();
         ShowSlide(0);
         numSlide = 1;
-        if (tr != 0)
+        if (tr != 0 && !replayed)
         {
             SetShown(false);
         }
@@ -107,7 +110,9 @@ public abstract class SlideTutorial : Component
     /// <summary>The replay control: the first slide again.</summary>
     public void Show()
     {
-        if (StopsTime)
+        // Time stops only where the slides can be read: while a stay still fades in, the box's group is hidden until
+        // the fade ends, and a stop then would hold the fade, and the box, for good. The first forward press stops it.
+        if (StopsTime && Node.Parent is not { ActiveInHierarchy: false })
         {
             Time.Scale = 0f;
         }
@@ -118,6 +123,7 @@ public abstract class SlideTutorial : Component
         }
         ShowSlide(0);
         numSlide = 1;
+        replayed = true;
         SetShown(true);
     }
 
