@@ -32,8 +32,8 @@ internal sealed class RoomCompanion : IDisposable
 
     public Scene Scene => Runtime.Scene;
 
-    /// <summary>Opens the companion on a fresh data folder, with its online creature written by <paramref name="save"/>, and takes it into the room scene.</summary>
-    public static RoomCompanion Start(PlayDriver driver, Action<KeyValueStore> save)
+    /// <summary>Opens the companion on a fresh data folder, with its online creature written by <paramref name="save"/>, and takes it into the room scene on <paramref name="server"/>.</summary>
+    public static RoomCompanion Start(PlayDriver driver, Action<KeyValueStore> save, ServerAddress server)
     {
         string folder = Path.Combine(Path.GetTempPath(), $"driftling-companion-{Environment.ProcessId}-{Guid.NewGuid():N}");
         StaticsSnapshot host = StaticsSnapshot.Capture();
@@ -41,7 +41,7 @@ internal sealed class RoomCompanion : IDisposable
         try
         {
             Statics.Reset();
-            GameSession game = GameSession.Open(new StartOptions(folder, 1280, 720, Fullscreen: false, Server: null), Desktop.Program.Version, openWindow: null);
+            GameSession game = GameSession.Open(new StartOptions(folder, 1280, 720, Fullscreen: false, Server: server), Desktop.Program.Version, openWindow: null);
             save(game.Runtime.Store);
             CreatureSlot.SelectPlanet(game.Runtime.Store, CreatureSlot.Online);
             game.Runtime.LoadSceneNow(SceneIndex.Room);

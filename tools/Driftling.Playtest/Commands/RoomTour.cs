@@ -1,6 +1,7 @@
 using System.Numerics;
 using Driftling.Content.Catalogue;
 using Driftling.Content.Scenes;
+using Driftling.Desktop.Startup;
 using Driftling.Engine;
 using Driftling.Game.Common;
 using Driftling.Game.Online;
@@ -12,7 +13,7 @@ namespace Driftling.Playtest.Commands;
 
 /// <summary>The tour's room stops: the lobby, the room list, the arena with a second player, the chat and the pause.</summary>
 /// <remarks>The second player is a headless game in this process; it makes the room, and the tour's player joins it from the list.</remarks>
-internal sealed class RoomTour(PlayDriver driver, Action<string> stop)
+internal sealed class RoomTour(PlayDriver driver, Action<string> stop, ServerAddress server)
 {
     private const string RoomName = "Reef";
 
@@ -38,7 +39,7 @@ internal sealed class RoomTour(PlayDriver driver, Action<string> stop)
         }
         stop("room-lobby");
 
-        using RoomCompanion other = RoomCompanion.Start(driver, WriteHunter);
+        using RoomCompanion other = RoomCompanion.Start(driver, WriteHunter, server);
         other.Act(() => other.Runtime.Store.SetString(StoredKeys.CreatureName(CreatureSlot.Online), "Марина"));
         driver.WaitUntil(() => CompanionLobby(other) is { } lobby && lobby.menu?.ActiveSelf == true, "the second player's lobby", 20f);
         other.Act(() =>

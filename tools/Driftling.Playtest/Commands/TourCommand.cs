@@ -1,5 +1,8 @@
+using System.Net;
+using Driftling.Desktop.Startup;
 using Driftling.Game.Common;
 using Driftling.Playtest.Driver;
+using Driftling.Rooms.Server;
 
 namespace Driftling.Playtest.Commands;
 
@@ -9,7 +12,15 @@ internal sealed class TourCommand(string outDir, string language, int width, int
     public int Run()
     {
         Directory.CreateDirectory(outDir);
-        using PlaySession session = PlaySession.Start(windowed: true, width, height);
+        // Rooms of the tour's own on a free loopback port: two tours at once (as the test run starts them) would
+        // otherwise meet on the game's default server and see each other's creatures.
+        using var rooms = new RoomServer();
+        if (!rooms.Start(IPAddress.Loopback, 0))
+        {
+            throw new PlaytestFailure("the room server could not start on loopback");
+        }
+        var server = new ServerAddress("127.0.0.1", rooms.Port);
+        using PlaySession session = PlaySession.Start(windowed: true, width, height, server: server);
         PlayDriver driver = session.Driver;
         var stops = new List<string>();
 
@@ -58,7 +69,7 @@ internal sealed class TourCommand(string outDir, string language, int width, int
 
         if (only is null or "room")
         {
-            new RoomTour(driver, Stop).Run();
+            new RoomTour(driver, Stop, server).Run();
         }
 
         Console.WriteLine($"tour_stops {stops.Count}");
