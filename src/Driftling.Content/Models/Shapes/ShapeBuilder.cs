@@ -40,8 +40,9 @@ public sealed class ShapeBuilder
     public Mesh Build(string name)
     {
         Mesh mesh = Build(name, grids);
-        Mesh fewerRows = Build(name, grids.Select(static g => g.FewerRows()));
-        Mesh lightest = Build(name, grids.Select(static g => g.FewerRows().Coarser(SurfaceGrid.LighterMinColumns)));
+        SurfaceGrid[] halfProfile = [.. grids.Select(static g => g.FewerRows())];
+        Mesh fewerRows = Build(name, halfProfile);
+        Mesh lightest = Build(name, halfProfile.Select(static g => g.Coarser(SurfaceGrid.LighterMinColumns)));
         Mesh last = mesh;
         foreach ((Mesh stand, float below) in new[] { (fewerRows, FewerRowsBelowPixels), (lightest, LightestBelowPixels) })
         {
