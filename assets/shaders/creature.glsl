@@ -6,24 +6,17 @@
 layout(location = 0) in vec3 a_position;
 layout(location = 1) in vec3 a_normal;
 layout(location = 2) in vec2 a_uv;
-layout(location = 3) in vec4 a_color;
 uniform mat4 u_model;
 uniform mat4 u_viewProj;
-uniform vec4 _MainTex_ST;
-uniform vec4 _DecalTex_ST;
 out vec3 v_world;
 out vec3 v_normal;
 out vec2 v_uv;
-out vec2 v_decalUv;
-out vec4 v_color;
 void main()
 {
     vec4 world = u_model * vec4(a_position, 1.0);
     v_world = world.xyz;
     v_normal = mat3(u_model) * a_normal;
-    v_uv = a_uv * _MainTex_ST.xy + _MainTex_ST.zw;
-    v_decalUv = a_uv * _DecalTex_ST.xy + _DecalTex_ST.zw;
-    v_color = a_color;
+    v_uv = a_uv;
     gl_Position = u_viewProj * world;
 }
 #endif
@@ -31,9 +24,9 @@ void main()
 in vec3 v_world;
 in vec3 v_normal;
 in vec2 v_uv;
-in vec2 v_decalUv;
-in vec4 v_color;
 uniform sampler2D _MainTex;
+uniform vec4 _MainTex_ST;
+uniform vec4 _DecalTex_ST;
 uniform sampler2D _DecalTex;
 uniform vec4 _Color;
 uniform vec4 _RimColor;
@@ -60,11 +53,11 @@ void main()
     if (!gl_FrontFacing) n = -n;
     vec3 toEye = u_orthographic > 0.5 ? -u_viewForward : normalize(u_eye - v_world);
 
-    vec4 main = texture(_MainTex, v_uv);
-    vec4 decal = texture(_DecalTex, v_decalUv);
+    vec4 main = texture(_MainTex, v_uv * _MainTex_ST.xy + _MainTex_ST.zw);
+    vec4 decal = texture(_DecalTex, v_uv * _DecalTex_ST.xy + _DecalTex_ST.zw);
     // Both are premultiplied: lay the decal over the pattern.
     vec3 pattern = main.rgb * (1.0 - decal.a) + decal.rgb;
-    vec4 tint = v_color * _Color;
+    vec4 tint = _Color;
     vec3 albedo = pattern * tint.rgb;
 
     float wrapped = dot(n, KeyLight) * 0.5 + 0.5;

@@ -18,6 +18,13 @@ public sealed class GlRenderer : IFrameRenderer, IDisposable
     /// <summary>Layers drawn on top by <see cref="MeasureLayerCost"/>; enough to stand clear of timing noise.</summary>
     public const int MeasuredLayers = 8;
 
+    /// <summary>Draws handed to the card at a time, so that a software rasteriser's threads fill while this thread issues the next ones.</summary>
+    /// <remarks>
+    /// A software rasteriser only sorts commands into tiles until it is flushed, and fills them all at the end of the
+    /// frame: without flushes, issuing and filling take turns. On a graphics card a flush is only a nudge.
+    /// </remarks>
+    private const int DrawsPerFlush = 24;
+
     /// <summary>How opaque each measuring layer is: faint, so a screenshot taken meanwhile still shows the scene.</summary>
     private const float MeasuringLayerAlpha = 0.02f;
 
@@ -62,6 +69,9 @@ public sealed class GlRenderer : IFrameRenderer, IDisposable
     /// <summary>Draw calls of the last frame.</summary>
     public int LastDrawCalls { get; private set; }
 
+    /// <summary>Triangles of the meshes drawn in the last frame; quads and glyphs are not counted.</summary>
+    public int LastMeshTriangles { get; private set; }
+
     /// <summary>Milliseconds of the last frame from plan to finished picture, waiting for the card included.</summary>
     public double LastFrameMs { get; private set; }
 
@@ -94,6 +104,7 @@ public sealed class GlRenderer : IFrameRenderer, IDisposable
         state.Forget();
         passSerial++;
         LastDrawCalls = 0;
+        LastMeshTriangles = 0;
         (int width, int height) = WindowPixels;
         uint screen = ScreenFramebuffer(width, height);
         bool screenCleared = DrawPasses(plan, screen, width, height);
@@ -325,6 +336,7 @@ public sealed class GlRenderer : IFrameRenderer, IDisposable
                 {
                     gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(first * sizeof(int)));
                 }
+                LastMeshTriangles += count / 3;
                 // A blended mesh (the floor, a fading shape) brings soft edges in its texture and alpha, as sprites do.
                 if (gatherEdges && item.SmoothEdges && !item.IsBlended)
                 {
@@ -338,6 +350,10 @@ public sealed class GlRenderer : IFrameRenderer, IDisposable
                 gl.DrawArrays(PrimitiveType.Triangles, batch.FirstVertex, (uint)batch.VertexCount);
             }
             LastDrawCalls++;
+            if (LastDrawCalls % DrawsPerFlush == 0)
+            {
+                gl.Flush();
+            }
             if (Stages.Enabled)
             {
                 Stages.End(StagesPerMesh

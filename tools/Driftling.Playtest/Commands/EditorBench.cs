@@ -33,17 +33,21 @@ internal static class EditorBench
         Vector3 centre = dragged.Node.Position;
         var draw = new FrameSample();
         var simulation = new FrameSample();
+        var calls = new FrameSample();
+        var triangles = new FrameSample();
         for (int i = 0; i < MeasuredFrames; i++)
         {
             // Round and round over the flank, on and off the skin, so the part keeps searching and mirroring.
             float a = i * 0.08f;
             driver.PointerMove(hands.ScreenOf(centre + new Vector3(0.5f * MathF.Cos(a), 0.7f * MathF.Sin(a), 0f)));
             draw.Add(window.Renderer.LastFrameMs);
+            calls.Add(window.Renderer.LastDrawCalls);
+            triangles.Add(window.Renderer.LastMeshTriangles);
             simulation.Add(driver.Runtime.LastSimulationMs);
         }
         ReportStages(driver, window, hands, centre);
         hands.Release(hands.ScreenOf(centre));
-        Console.Error.WriteLine(FormattableString.Invariant($"editor drawing {draw.Median:F2} ms, simulation {simulation.Median:F2} ms"));
+        Console.Error.WriteLine(FormattableString.Invariant($"editor drawing {draw.Median:F2} ms, simulation {simulation.Median:F2} ms, {calls.Median} draws, {triangles.Median} mesh triangles"));
         return draw.Median + simulation.Median;
     }
 
