@@ -21,7 +21,8 @@ public sealed class GlRenderer : IFrameRenderer, IDisposable
     /// <summary>Draws handed to the card at a time, so that a software rasteriser's threads fill while this thread issues the next ones.</summary>
     /// <remarks>
     /// A software rasteriser only sorts commands into tiles until it is flushed, and fills them all at the end of the
-    /// frame: without flushes, issuing and filling take turns. On a graphics card a flush is only a nudge.
+    /// frame: without flushes, issuing and filling take turns. The first draw of each list goes at once, as it is
+    /// most often the backdrop that fills the whole view. On a graphics card a flush is only a nudge.
     /// </remarks>
     private const int DrawsPerFlush = 24;
 
@@ -41,6 +42,7 @@ public sealed class GlRenderer : IFrameRenderer, IDisposable
     private RenderTarget? scene;
     private FullScreenQuad? layerQuad;
     private int passSerial;
+    private int unflushedDraws;
     private string stagePass = "";
 
     public GlRenderer(GL gl)
@@ -312,6 +314,7 @@ public sealed class GlRenderer : IFrameRenderer, IDisposable
         state.Forget();
         Stages.End("vertex upload");
         RectPixels? scissor = null;
+        int firstDrawOfList = LastDrawCalls + 1;
         foreach (DrawBatch batch in list.Batches)
         {
             DrawItem item = batch.First;
@@ -350,9 +353,10 @@ public sealed class GlRenderer : IFrameRenderer, IDisposable
                 gl.DrawArrays(PrimitiveType.Triangles, batch.FirstVertex, (uint)batch.VertexCount);
             }
             LastDrawCalls++;
-            if (LastDrawCalls % DrawsPerFlush == 0)
+            if (++unflushedDraws >= DrawsPerFlush || LastDrawCalls == firstDrawOfList)
             {
                 gl.Flush();
+                unflushedDraws = 0;
             }
             if (Stages.Enabled)
             {

@@ -57,5 +57,28 @@ public sealed class ShapeStandInTests
         Assert.Same(lightest, full.ForSpan(0f));
     }
 
+    // A stand-in's section strays from the true circle by at most a pixel at the size it is made for, and never
+    // thins below a round-looking disc or a closed shape; a surface seen large keeps every point.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(3f)]
+    [InlineData(12f)]
+    [InlineData(40f)]
+    [InlineData(90f)]
+    [InlineData(1e5f)]
+    public void A_stand_in_section_stays_within_a_pixel_of_the_circle(float radiusPixels)
+    {
+        SurfaceGrid grid = Lathe.Turn(Lathe.Profile(-1f, 1f, t => Lathe.RoundEnds(t, 0.3f)), 40);
+        SurfaceGrid sparse = ShapeBuilder.Sparser(grid, radiusPixels, radiusPixels);
+        Assert.InRange(sparse.Rows, 3, grid.Rows);
+        Assert.InRange(sparse.Columns, 10, grid.Columns);
+        float stray = radiusPixels * (1f - MathF.Cos(MathF.PI / sparse.Columns));
+        Assert.True(stray <= 1f || sparse.Columns == grid.Columns, $"{sparse.Columns} columns stray {stray:F2} px at a radius of {radiusPixels} px");
+        if (radiusPixels >= 1e5f)
+        {
+            Assert.Same(grid, sparse);
+        }
+    }
+
     private static (int, int, int) Round(Vector3 v) => ((int)MathF.Round(v.X * 1e4f), (int)MathF.Round(v.Y * 1e4f), (int)MathF.Round(v.Z * 1e4f));
 }

@@ -9,13 +9,26 @@ public sealed class ShapeBuilder
     // Points closer than this share of the mesh's size are one point for the smoothing of normals.
     private const float WeldShare = 1e-5f;
 
-    // Below these screen spans (pixels across the bounding sphere) the profile, and then the section too, need
-    // only half their points: smooth normals keep the shading, and the outline's steps stay under a couple of pixels.
-    private const float FewerRowsBelowPixels = 140f;
-    private const float LightestBelowPixels = 20f;
+    // Stand-ins are made for screen spans (pixels across the mesh's bounding sphere) at and below these, each with as
+    // many points as the top of its range needs. Every surface of a mesh is judged by its own size there: the teeth of
+    // a jaw seen across 160 pixels span a couple of dozen and need a handful of points around, not the jaw's fourteen.
+    private static readonly float[] StandInSpans = [320f, 160f, 80f, 40f, 20f];
 
-    // A stand-in with fewer than this share of the full mesh's triangles is worth drawing when the mesh is small.
-    private const float LighterWorthShare = 0.7f;
+    // How far, in pixels, a stand-in's outline may stray from the curve it stands for: the full mesh's sections do
+    // as much at a creature's editor size, where the smooth normals and the edge smoothing hide it.
+    private const float OutlinePixels = 1.0f;
+
+    // Fewest columns a stand-in's section keeps, so that a small disc seen face on (a glint, a pupil) still reads as round.
+    private const int MinColumns = 10;
+
+    // Rows a profile is given for each column a section of its size would need.
+    private const float RowsPerSide = 0.6f;
+
+    // Fewest rows: the two poles and a ring between them.
+    private const int MinRows = 3;
+
+    // A stand-in with fewer than this share of the triangles of the mesh above it is worth drawing.
+    private const float LighterWorthShare = 0.8f;
 
     private readonly List<SurfaceGrid> grids = [];
 
@@ -40,23 +53,40 @@ public sealed class ShapeBuilder
     public Mesh Build(string name)
     {
         Mesh mesh = Build(name, grids);
-        SurfaceGrid[] halfProfile = [.. grids.Select(static g => g.FewerRows())];
-        Mesh fewerRows = Build(name, halfProfile);
-        Mesh lightest = Build(name, halfProfile.Select(static g => g.Coarser(SurfaceGrid.LighterMinColumns)));
+        // The screen span is taken across the sphere round the mesh's box.
+        float meshDiameter = MathF.Max(2f * mesh.Bounds.Extents.Length(), 1e-6f);
+        (float Section, float Length)[] sizes = [.. grids.Select(static g => (g.SectionRadius(), g.Radius()))];
         Mesh last = mesh;
-        foreach ((Mesh stand, float below) in new[] { (fewerRows, FewerRowsBelowPixels), (lightest, LightestBelowPixels) })
+        foreach (float span in StandInSpans)
         {
+            float pixelsPerUnit = span / meshDiameter;
+            Mesh stand = Build(name, grids.Select((g, i) => Sparser(g, sizes[i].Section * pixelsPerUnit, sizes[i].Length * pixelsPerUnit)));
             if (stand.Triangles.Length < last.Triangles.Length * LighterWorthShare)
             {
                 // A stand-in keeps the full mesh's box, so that culling and sizing treat them alike.
                 stand.Bounds = mesh.Bounds;
                 last.Lighter = stand;
-                last.LighterBelowPixels = below;
+                last.LighterBelowPixels = span;
                 last = stand;
             }
         }
         return mesh;
     }
+
+    /// <summary>A surface with the points it needs when its section and its length span these pixels (as radii).</summary>
+    /// <remarks>
+    /// A circle of n sides strays r (1 - cos(pi / n)), about r (pi / n)^2 / 2, from the true one, so a section of
+    /// radius r needs n = pi sqrt(r / (2 e)) columns to stay within e = <see cref="OutlinePixels"/>. The profile turns
+    /// about half as far as a section, pole to pole, but may bend along its length: its rows follow the whole surface's size.
+    /// </remarks>
+    internal static SurfaceGrid Sparser(SurfaceGrid grid, float sectionPixels, float lengthPixels)
+    {
+        int columns = SidesFor(sectionPixels);
+        int rows = (int)MathF.Ceiling(RowsPerSide * SidesFor(lengthPixels)) + 2;
+        return grid.Sampled(Math.Max(rows, MinRows), Math.Max(columns, MinColumns));
+    }
+
+    private static int SidesFor(float radiusPixels) => (int)MathF.Ceiling(MathF.PI * MathF.Sqrt(MathF.Max(radiusPixels, 0f) / (2f * OutlinePixels)));
 
     private static Mesh Build(string name, IEnumerable<SurfaceGrid> surfaces)
     {

@@ -12,9 +12,6 @@ public sealed class SurfaceGrid
     /// <summary>Fewest columns <see cref="Coarser"/> leaves: enough for a section to read as round.</summary>
     public const int MinSparedColumns = 9;
 
-    /// <summary>Fewest columns the lightest stand-in of a mesh leaves: a section seen small still reads as round.</summary>
-    public const int LighterMinColumns = 6;
-
     public SurfaceGrid(int rows, int columns)
     {
         if (rows < 2 || columns < 3)
@@ -57,8 +54,8 @@ public sealed class SurfaceGrid
     public SurfaceGrid Transform(Matrix4x4 placement) => Warp(p => Vector3.Transform(p, placement));
 
     /// <summary>
-    /// The same surface on every other column where it is dense enough to spare them, for meshes seen small on the
-    /// planet; rows stay, as profiles close to poles and flare to lips along them.
+    /// The same surface on every other column where it is dense enough to spare them, the density creatures are drawn
+    /// with; rows stay, as profiles close to poles and flare to lips along them.
     /// </summary>
     /// <remarks>
     /// On a software rasteriser each triangle costs, and a part of a creature covers a few dozen pixels, where the
@@ -84,25 +81,61 @@ public sealed class SurfaceGrid
         return grid;
     }
 
-    /// <summary>The same surface on every other row, the end rows kept so that poles and lips still close; for a shape seen small.</summary>
-    public SurfaceGrid FewerRows()
+    /// <summary>
+    /// The same surface on fewer rows and columns, for a stand-in seen small: rows spread evenly from the first to the
+    /// last, so the poles and lips still close; columns spread evenly by angle, except on a section shaped by angle.
+    /// </summary>
+    public SurfaceGrid Sampled(int rows, int columns)
     {
-        int rows = Rows / 2 + 1;
-        if (rows >= Rows)
+        rows = Math.Clamp(rows, 2, Rows);
+        columns = ShapedAround ? Columns : Math.Clamp(columns, 3, Columns);
+        if (rows == Rows && columns == Columns)
         {
             return this;
         }
-        var grid = new SurfaceGrid(rows, Columns) { ShapedAround = ShapedAround };
+        var grid = new SurfaceGrid(rows, columns) { ShapedAround = ShapedAround };
         for (int r = 0; r < rows; r++)
         {
-            // Rows spread evenly from the first to the last.
-            int from = (int)MathF.Round((float)r * (Rows - 1) / (rows - 1));
-            for (int c = 0; c < Columns; c++)
+            int fromRow = (int)MathF.Round((float)r * (Rows - 1) / (rows - 1));
+            for (int c = 0; c < columns; c++)
             {
-                grid[r, c] = Points[from, c];
+                // Picking columns evenly by angle keeps a round section round when the count is odd.
+                grid[r, c] = Points[fromRow, (int)MathF.Round((float)c * Columns / columns) % Columns];
             }
         }
         return grid;
+    }
+
+    /// <summary>The widest a row reaches from its own centre: the radius of the roundest section.</summary>
+    public float SectionRadius()
+    {
+        float widest = 0f;
+        for (int r = 0; r < Rows; r++)
+        {
+            Vector3 centre = Vector3.Zero;
+            for (int c = 0; c < Columns; c++)
+            {
+                centre += Points[r, c];
+            }
+            centre /= Columns;
+            for (int c = 0; c < Columns; c++)
+            {
+                widest = MathF.Max(widest, Vector3.Distance(Points[r, c], centre));
+            }
+        }
+        return widest;
+    }
+
+    /// <summary>Half the diagonal of the box around the points.</summary>
+    public float Radius()
+    {
+        Vector3 min = new(float.MaxValue), max = new(float.MinValue);
+        foreach (Vector3 p in Points)
+        {
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
+        return (max - min).Length() * 0.5f;
     }
 
     /// <summary>Six times the enclosed volume when the quads are wound (r, c), (r+1, c), (r+1, c+1), (r, c+1).</summary>
