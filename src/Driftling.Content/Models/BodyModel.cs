@@ -40,16 +40,29 @@ public static class BodyModel
     /// <summary>The plain body for the editor, at 1/100 scale.</summary>
     public static Mesh CreatePlain() => Create(EditorScale, "body (plain)");
 
-    /// <summary>The swimming body at full scale, bound to the six bones standing at length 1.</summary>
+    /// <summary>The swimming body at full scale, bound to the six bones standing at length 1, with its stand-ins for when it is seen small.</summary>
     public static Mesh CreateSkinned()
     {
         Mesh mesh = Create(1f, "body (skinned)");
         float[] edges = BodySkeleton.Edges(1f);
         mesh.BoneWeights = [.. mesh.Vertices.Select(v => BodySkeleton.WeightAt(v.Z, edges))];
         mesh.BindPoses = [.. BodySkeleton.Pivots(1f).Select(z => Matrix4x4.CreateTranslation(0f, 0f, -z))];
+        Mesh last = mesh;
+        foreach ((float below, int bodyStep, int capStep) in StandIns)
+        {
+            var stand = new Mesh { Name = mesh.Name, Vertices = mesh.Vertices, Bounds = mesh.Bounds, Triangles = [.. Triangles(Rings(bodyStep, capStep))] };
+            last.Lighter = stand;
+            last.LighterBelowPixels = below;
+            last = stand;
+        }
         mesh.MarkChanged();
         return mesh;
     }
+
+    // The swimming body's stand-ins: below a screen span, every so many body rows and cap rows. They share the full
+    // mesh's vertices, so whatever reshapes or skins it reshapes them; only their triangles are their own.
+    // A body seen at a few hundred pixels needs no more: its rows barely turn between one and the next.
+    private static readonly (float BelowPixels, int BodyStep, int CapStep)[] StandIns = [(400f, 3, 2), (120f, 6, 3), (40f, 12, 5)];
 
     /// <summary>The half-width of body row r (0..59): a gentle swell toward the middle, level at the ends.</summary>
     public static float HalfWidth(int row)
@@ -63,22 +76,42 @@ public static class BodyModel
     public static Mesh Create(float scale, string name)
     {
         var positions = new Vector3[BodyLines.VertexCount];
-        var rings = new List<int[]>();
+        List<int[]> rings = Rings(1, 1);
         for (int row = BodyLines.FirstRow; row <= BodyLines.LastRow; row++)
         {
             (float z, float width) = RowShape(row);
-            var ring = new int[RingLines.Length];
+            int[] ring = rings[row - BodyLines.FirstRow];
             for (int p = 0; p < RingLines.Length; p++)
             {
-                int vertex = BodyLines.VertexAt(RingLines[p], row);
-                positions[vertex] = RingPoint(RingDegrees[p], width) + new Vector3(0f, 0f, z);
-                ring[p] = vertex;
+                positions[ring[p]] = RingPoint(RingDegrees[p], width) + new Vector3(0f, 0f, z);
             }
-            rings.Add(ring);
         }
         positions[BodyLines.NoseTip] = TipPoint(rings[0], positions);
         positions[BodyLines.TailTip] = TipPoint(rings[^1], positions);
+        return Finish(name, positions, Triangles(rings), scale, isTip: v => v == BodyLines.NoseTip || v == BodyLines.TailTip);
+    }
 
+    // The rings from nose to tail, each its vertices round from back to back: every bodyStep-th body row and every
+    // capStep-th cap row, counted from where the cap meets the body; the end rows of the body and the caps always stay.
+    private static List<int[]> Rings(int bodyStep, int capStep)
+    {
+        var rings = new List<int[]>();
+        for (int row = BodyLines.FirstRow; row <= BodyLines.LastRow; row++)
+        {
+            bool kept = row < 0 ? (-1 - row) % capStep == 0 || row == BodyLines.FirstRow
+                : row >= BodyLines.BodyRows ? (row - BodyLines.BodyRows) % capStep == 0 || row == BodyLines.LastRow
+                : row % bodyStep == 0 || row == BodyLines.BodyRows - 1;
+            if (kept)
+            {
+                rings.Add([.. RingLines.Select(line => BodyLines.VertexAt(line, row))]);
+            }
+        }
+        return rings;
+    }
+
+    // Quads between neighbouring rings and a fan to each tip.
+    private static List<int> Triangles(List<int[]> rings)
+    {
         var triangles = new List<int>();
         for (int r = 0; r + 1 < rings.Count; r++)
         {
@@ -94,7 +127,7 @@ public static class BodyModel
             triangles.AddRange([BodyLines.NoseTip, rings[0][next], rings[0][p]]);
             triangles.AddRange([BodyLines.TailTip, rings[^1][p], rings[^1][next]]);
         }
-        return Finish(name, positions, triangles, scale, isTip: v => v == BodyLines.NoseTip || v == BodyLines.TailTip);
+        return triangles;
     }
 
     /// <summary>Mesh z and half-width of a row of −16..75.</summary>

@@ -6,6 +6,8 @@ namespace Driftling.Engine;
 /// <remarks>
 /// The skinned shape is kept in the renderer's own mesh, in the space of the renderer's node, and is made again
 /// only when a bone, the node or the shared mesh has moved or changed since the last time it was asked for.
+/// A skinned mesh's stand-ins (<see cref="Mesh.Lighter"/>) number their vertices as it does and bring only their
+/// triangles: seen small, the skinned vertices are drawn with those.
 /// </remarks>
 public sealed class SkinnedMeshRenderer : Component, IDrawable
 {
@@ -30,6 +32,9 @@ public sealed class SkinnedMeshRenderer : Component, IDrawable
     private Mesh? bakedFrom;
     private int bakedMeshVersion = -1;
     private SkinQuality bakedQuality;
+
+    // The skinned shape drawn with each stand-in's triangles, and the version of the skinned shape each last took.
+    private readonly Dictionary<Mesh, (Mesh Drawn, int Version)> standIns = [];
 
     /// <summary>Bones per vertex: its own quality, or for one left at <see cref="SkinQuality.Auto"/> the graphics option <see cref="GraphicsSettings.SkinWeights"/>.</summary>
     public SkinQuality EffectiveQuality => quality != SkinQuality.Auto ? quality
@@ -70,8 +75,12 @@ public sealed class SkinnedMeshRenderer : Component, IDrawable
         {
             return;
         }
-        Mesh shape = Baked;
         Matrix4x4 world = Node.LocalToWorld;
+        Mesh shape = Baked;
+        if (mesh.Lighter is not null && mesh.ForSpan(list.PixelSpan(shape.Bounds, world)) is var source && source != mesh)
+        {
+            shape = StandIn(source);
+        }
         int count = Math.Min(shape.SubMeshCount, materials.Length);
         for (int i = 0; i < count; i++)
         {
@@ -80,6 +89,39 @@ public sealed class SkinnedMeshRenderer : Component, IDrawable
                 list.Mesh(shape, i, material, world);
             }
         }
+    }
+
+    // The skinned vertices with a stand-in's triangles, brought up to date with the skinned shape.
+    private Mesh StandIn(Mesh source)
+    {
+        if (source.Vertices.Length != baked.Vertices.Length)
+        {
+            return baked;
+        }
+        if (!standIns.TryGetValue(source, out (Mesh Drawn, int Version) entry))
+        {
+            entry = (new Mesh { Name = baked.Name }, -1);
+            for (int s = 0; s < source.SubMeshCount; s++)
+            {
+                entry.Drawn.SetTriangles(source.GetTriangles(s), s);
+            }
+        }
+        if (entry.Version != baked.Version)
+        {
+            Mesh drawn = entry.Drawn;
+            drawn.Vertices = baked.Vertices;
+            drawn.Normals = baked.Normals;
+            drawn.Colors = baked.Colors;
+            for (int i = 0; i < drawn.Uv.Length; i++)
+            {
+                drawn.Uv[i] = baked.Uv[i];
+            }
+            drawn.Bounds = baked.Bounds;
+            drawn.MarkChanged();
+            entry.Version = baked.Version;
+        }
+        standIns[source] = entry;
+        return entry.Drawn;
     }
 
     private void Refresh()
@@ -103,6 +145,7 @@ public sealed class SkinnedMeshRenderer : Component, IDrawable
 
     private void TakeStaticData(Mesh source)
     {
+        standIns.Clear();
         bakedFrom = source;
         bakedMeshVersion = source.Version;
         baked.Name = source.Name + " (skinned)";

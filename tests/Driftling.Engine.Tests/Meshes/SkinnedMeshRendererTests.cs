@@ -63,6 +63,38 @@ public sealed class SkinnedMeshRendererTests
         Assert.Equal(expectedZ, renderer.Baked.Vertices[2].Z, 4);
     }
 
+    // Seen small, the skinned vertices are drawn with the stand-in's triangles; seen large, with the mesh's own.
+    [Fact]
+    public void SeenSmallTheSkinnedShapeIsDrawnWithTheStandInsTriangles()
+    {
+        (SkinnedMeshRenderer renderer, _, Node bone1) = Rig(SkinQuality.FourBones);
+        Mesh full = renderer.mesh!;
+        full.Lighter = new Mesh { Vertices = full.Vertices, Triangles = [0, 2, 1] };
+        full.LighterBelowPixels = 50f;
+        renderer.materials = [new Material("creature")];
+        bone1.LocalPosition += new Vector3(0, 0, 2);
+
+        Mesh DrawnAt(float viewportHeight)
+        {
+            var list = new RecordedDrawList { View = new ViewScale(Matrix4x4.Identity, 1f, viewportHeight, Orthographic: true) };
+            renderer.Draw(list, null!);
+            return Assert.Single(list.Items).Mesh!;
+        }
+
+        // The rig's box spans about 2.2 units: 10 pixels of picture make it about 22 across, 1000 about 2200.
+        Mesh small = DrawnAt(10f);
+        Assert.Equal([0, 2, 1], small.Triangles);
+        Assert.Equal(renderer.Baked.Vertices, small.Vertices);
+        Assert.Equal(1.5f, small.Vertices[2].Z, 4);
+        Assert.Same(renderer.Baked, DrawnAt(1000f));
+
+        // A later pose reaches the stand-in too.
+        int version = small.Version;
+        bone1.LocalPosition += new Vector3(0, 0, 2);
+        Assert.Equal(3f, DrawnAt(10f).Vertices[2].Z, 4);
+        Assert.NotEqual(version, small.Version);
+    }
+
     [Fact]
     public void GraphicsOptionAppliesToRenderersLeftOnAuto()
     {
