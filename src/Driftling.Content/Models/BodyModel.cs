@@ -48,11 +48,11 @@ public static class BodyModel
         mesh.BoneWeights = [.. mesh.Vertices.Select(v => BodySkeleton.WeightAt(v.Z, edges))];
         mesh.BindPoses = [.. BodySkeleton.Pivots(1f).Select(z => Matrix4x4.CreateTranslation(0f, 0f, -z))];
         Mesh last = mesh;
-        foreach ((float below, int bodyStep, int capStep) in StandIns)
+        for (int i = 0; i < StandIns.Length; i++)
         {
-            var stand = new Mesh { Name = mesh.Name, Vertices = mesh.Vertices, Bounds = mesh.Bounds, Triangles = [.. Triangles(Rings(bodyStep, capStep))] };
+            var stand = new Mesh { Name = mesh.Name, Vertices = mesh.Vertices, Bounds = mesh.Bounds, Triangles = StandInTriangles[i] };
             last.Lighter = stand;
-            last.LighterBelowPixels = below;
+            last.LighterBelowPixels = StandIns[i].BelowPixels;
             last = stand;
         }
         mesh.MarkChanged();
@@ -63,6 +63,9 @@ public static class BodyModel
     // mesh's vertices, so whatever reshapes or skins it reshapes them; only their triangles are their own.
     // A body seen at a few hundred pixels needs no more: its rows barely turn between one and the next.
     private static readonly (float BelowPixels, int BodyStep, int CapStep)[] StandIns = [(400f, 3, 2), (120f, 6, 3), (40f, 12, 5)];
+
+    // The numbering is the same for every body, so the stand-ins' triangles are made once; nothing writes them.
+    private static readonly int[][] StandInTriangles = [.. StandIns.Select(static s => Triangles(Rings(s.BodyStep, s.CapStep)).ToArray())];
 
     /// <summary>The half-width of body row r (0..59): a gentle swell toward the middle, level at the ends.</summary>
     public static float HalfWidth(int row)
