@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Driftling.Engine;
 
@@ -98,7 +99,8 @@ public sealed class SkinnedMeshRenderer : Component, IDrawable
         {
             return baked;
         }
-        if (!standIns.TryGetValue(source, out (Mesh Drawn, int Version) entry))
+        ref (Mesh Drawn, int Version) entry = ref CollectionsMarshal.GetValueRefOrAddDefault(standIns, source, out bool known);
+        if (!known)
         {
             entry = (new Mesh { Name = baked.Name }, -1);
             for (int s = 0; s < source.SubMeshCount; s++)
@@ -120,7 +122,6 @@ public sealed class SkinnedMeshRenderer : Component, IDrawable
             drawn.MarkChanged();
             entry.Version = baked.Version;
         }
-        standIns[source] = entry;
         return entry.Drawn;
     }
 

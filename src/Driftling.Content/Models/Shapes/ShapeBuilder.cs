@@ -57,21 +57,29 @@ public sealed class ShapeBuilder
         float meshDiameter = MathF.Max(2f * mesh.Bounds.Extents.Length(), 1e-6f);
         (float Section, float Length)[] sizes = [.. grids.Select(static g => (g.SectionRadius(), g.Radius()))];
         Mesh last = mesh;
+        int lastTriangles = TriangleCount(grids);
         foreach (float span in StandInSpans)
         {
             float pixelsPerUnit = span / meshDiameter;
-            Mesh stand = Build(name, grids.Select((g, i) => Sparser(g, sizes[i].Section * pixelsPerUnit, sizes[i].Length * pixelsPerUnit)));
-            if (stand.Triangles.Length < last.Triangles.Length * LighterWorthShare)
+            SurfaceGrid[] sparse = [.. grids.Select((g, i) => Sparser(g, sizes[i].Section * pixelsPerUnit, sizes[i].Length * pixelsPerUnit))];
+            // Only a stand-in worth drawing is built: welding its normals is most of a mesh's making.
+            int triangles = TriangleCount(sparse);
+            if (triangles < lastTriangles * LighterWorthShare)
             {
+                Mesh stand = Build(name, sparse);
                 // A stand-in keeps the full mesh's box, so that culling and sizing treat them alike.
                 stand.Bounds = mesh.Bounds;
                 last.Lighter = stand;
                 last.LighterBelowPixels = span;
                 last = stand;
+                lastTriangles = triangles;
             }
         }
         return mesh;
     }
+
+    // Two triangles for every quad between neighbouring rows, as Write lays them.
+    private static int TriangleCount(IEnumerable<SurfaceGrid> surfaces) => surfaces.Sum(static g => 2 * (g.Rows - 1) * g.Columns);
 
     /// <summary>A surface with the points it needs when its section and its length span these pixels (as radii).</summary>
     /// <remarks>
