@@ -17,7 +17,8 @@ public static class CausticsArt
 
     private static Texture Paint()
     {
-        var texture = new Texture(Side, Side) { Name = "caustics", Repeat = true };
+        // A tile spans several hundred pixels of the view: it is only ever drawn larger than it is.
+        var texture = new Texture(Side, Side) { Name = "caustics", Repeat = true, Mipmaps = false };
         const float turn = MathF.Tau / Side;
         for (int y = 0; y < Side; y++)
         {

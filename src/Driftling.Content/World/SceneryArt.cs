@@ -83,6 +83,7 @@ public static class SceneryArt
     });
 
     /// <summary>The floor seen far below through the water: blurred sand ripples, pebbles and weed, seamless on every edge.</summary>
+    /// <remarks>Its tiles span hundreds of pixels at every size of the view, so it needs no smaller copies.</remarks>
     public static Texture Floor() => SoupCanvas.Paint("floor", FloorPixels, FloorPixels, (canvas, w, h) =>
     {
         var random = new Random(20240);
@@ -128,5 +129,5 @@ public static class SceneryArt
             float y = (float)random.NextDouble() * h;
             Wrapped((px, py) => canvas.DrawCircle(px, py, w * 0.06f, light), x, y);
         }
-    }, repeat: true);
+    }, repeat: true, mipmaps: false);
 }

@@ -6,10 +6,11 @@ namespace Driftling.Content.World;
 /// <summary>Paints a picture of the soup with Skia and hands it over as a texture with straight alpha, bottom row first.</summary>
 internal static class SoupCanvas
 {
-    public static Texture Paint(string name, int width, int height, Action<SKCanvas, float, float> draw, bool repeat = false)
+    public static Texture Paint(string name, int width, int height, Action<SKCanvas, float, float> draw, bool repeat = false, bool mipmaps = true)
     {
         Texture texture = TextureLoader.Paint(width, height, canvas => draw(canvas, width, height), name);
         texture.Repeat = repeat;
+        texture.Mipmaps = mipmaps;
         return texture;
     }
 

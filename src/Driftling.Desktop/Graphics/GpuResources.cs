@@ -85,11 +85,13 @@ internal sealed class GpuResources(GL gl)
             gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, p);
         }
         bool smooth = texture.Filter == TextureFilter.Bilinear;
-        if (smooth)
+        bool mipmapped = smooth && texture.Mipmaps;
+        if (mipmapped)
         {
             gl.GenerateMipmap(TextureTarget.Texture2D);
         }
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)(smooth ? TextureMinFilter.LinearMipmapLinear : TextureMinFilter.Nearest));
+        TextureMinFilter shrink = mipmapped ? TextureMinFilter.LinearMipmapLinear : smooth ? TextureMinFilter.Linear : TextureMinFilter.Nearest;
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)shrink);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)(smooth ? TextureMagFilter.Linear : TextureMagFilter.Nearest));
         var wrap = (int)(texture.Repeat ? TextureWrapMode.Repeat : TextureWrapMode.ClampToEdge);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, wrap);

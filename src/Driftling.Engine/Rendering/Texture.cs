@@ -32,6 +32,10 @@ public class Texture
 
     public TextureFilter Filter { get; set; } = TextureFilter.Bilinear;
 
+    /// <summary>False for a picture that is only ever drawn larger than it is: it then keeps no smaller copies.</summary>
+    /// <remarks>A software rasteriser then skips working out, for every block of pixels, which copies to read and blend: each read costs far less.</remarks>
+    public bool Mipmaps { get; set; } = true;
+
     /// <summary>True to repeat the picture outside 0..1, false to clamp to its edge.</summary>
     public bool Repeat { get; set; }
 

@@ -111,5 +111,6 @@ public sealed class GlyphAtlas
         return spot;
     }
 
-    private static Texture NewPage() => new(PageSize, PageSize) { Name = "glyphs", Filter = TextureFilter.Bilinear };
+    // Glyphs are drawn at the size they were rasterised at, so a page needs no smaller copies, nor their remaking at every new glyph.
+    private static Texture NewPage() => new(PageSize, PageSize) { Name = "glyphs", Filter = TextureFilter.Bilinear, Mipmaps = false };
 }
