@@ -32,7 +32,7 @@ public class Texture
 
     public TextureFilter Filter { get; set; } = TextureFilter.Bilinear;
 
-    /// <summary>False for a picture that is only ever drawn larger than it is: it then keeps no smaller copies.</summary>
+    /// <summary>False for a picture that is never drawn smaller than it is, or only ever read at full size: it then keeps no smaller copies.</summary>
     /// <remarks>A software rasteriser then skips working out, for every block of pixels, which copies to read and blend: each read costs far less.</remarks>
     public bool Mipmaps { get; set; } = true;
 
