@@ -24,7 +24,7 @@ public sealed class GlRenderer : IFrameRenderer, IDisposable
     /// frame: without flushes, issuing and filling take turns. The first draw of each list goes at once, as it is
     /// most often the backdrop that fills the whole view. On a graphics card a flush is only a nudge.
     /// </remarks>
-    private const int DrawsPerFlush = 24;
+    private const int DrawsPerFlush = 48;
 
     /// <summary>How opaque each measuring layer is: faint, so a screenshot taken meanwhile still shows the scene.</summary>
     private const float MeasuringLayerAlpha = 0.02f;
