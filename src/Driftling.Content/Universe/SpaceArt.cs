@@ -83,19 +83,14 @@ internal static class SpaceArt
 
     // The far sky: a deep blue-black with drifting veils of colour; its stars are drawn by the sky's shader, sharp at every zoom.
     // The shader reads only the full-size picture, so it keeps no smaller copies.
-    private static readonly Lazy<Texture> SkyTexture = new(() =>
+    private static readonly Lazy<Texture> SkyTexture = new(() => Paint("sky", 512, 256, (p, lat) =>
     {
-        Texture sky = Paint("sky", 512, 256, (p, lat) =>
-        {
-            float veil = SpaceNoise.Fbm(p * 1.8f + new Vector3(2f, 5f, 1f), 5);
-            float tint = SpaceNoise.Fbm(p * 1.1f + new Vector3(9f, 2f, 7f), 3);
-            Vector3 colour = Ramp(veil, (0f, Hex("#02040C")), (0.5f, Hex("#050B1E")), (0.7f, Hex("#0B1638")), (1f, Hex("#1B2A5C")));
-            colour += Vector3.Lerp(Hex("#3A1450"), Hex("#0E4A5A"), tint) * SmoothStep(0.55f, 0.85f, veil) * 0.6f;
-            return new Vector4(colour, 1f);
-        });
-        sky.Mipmaps = false;
-        return sky;
-    });
+        float veil = SpaceNoise.Fbm(p * 1.8f + new Vector3(2f, 5f, 1f), 5);
+        float tint = SpaceNoise.Fbm(p * 1.1f + new Vector3(9f, 2f, 7f), 3);
+        Vector3 colour = Ramp(veil, (0f, Hex("#02040C")), (0.5f, Hex("#050B1E")), (0.7f, Hex("#0B1638")), (1f, Hex("#1B2A5C")));
+        colour += Vector3.Lerp(Hex("#3A1450"), Hex("#0E4A5A"), tint) * SmoothStep(0.55f, 0.85f, veil) * 0.6f;
+        return new Vector4(colour, 1f);
+    }, mipmaps: false));
 
     private static readonly Lazy<Texture> SunTexture = new(() => Paint("sun face", 256, 128, (p, lat) =>
     {

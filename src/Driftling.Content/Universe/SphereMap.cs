@@ -13,9 +13,10 @@ internal static class SphereMap
     /// <summary>The rows of a painting are shared by two workers: it runs beside the frames, and the other cores are left to the frame and the software rasteriser.</summary>
     public static readonly ParallelOptions Workers = new() { MaxDegreeOfParallelism = 2 };
 
-    public static Texture Paint(string name, int width, int height, Painter painter)
+    /// <summary>Paints a whole sphere; <paramref name="mipmaps"/> false for a picture only ever read at full size.</summary>
+    public static Texture Paint(string name, int width, int height, Painter painter, bool mipmaps = true)
     {
-        var texture = new Texture(width, height) { Name = name, Repeat = true, Filter = TextureFilter.Bilinear };
+        var texture = new Texture(width, height) { Name = name, Repeat = true, Filter = TextureFilter.Bilinear, Mipmaps = mipmaps };
         // The shaders read the four channels as they are, so the upload must not multiply colour by alpha.
         texture.Premultiplied = true;
         uint[] pixels = texture.Pixels;

@@ -61,25 +61,7 @@ public sealed class SurfaceGrid
     /// On a software rasteriser each triangle costs, and a part of a creature covers a few dozen pixels, where the
     /// half-density section, with its smooth normals, looks the same. A section shaped by angle keeps every column.
     /// </remarks>
-    public SurfaceGrid Coarser(int minColumns = MinSparedColumns)
-    {
-        if (ShapedAround || Columns < minColumns * 2)
-        {
-            return this;
-        }
-        int columns = (Columns + 1) / 2;
-        var grid = new SurfaceGrid(Rows, columns);
-        for (int r = 0; r < Rows; r++)
-        {
-            for (int c = 0; c < columns; c++)
-            {
-                // Picking columns evenly by angle keeps a round section round when the count is odd.
-                int from = (int)MathF.Round((float)c * Columns / columns) % Columns;
-                grid[r, c] = Points[r, from];
-            }
-        }
-        return grid;
-    }
+    public SurfaceGrid Coarser() => ShapedAround || Columns < MinSparedColumns * 2 ? this : Sampled(Rows, (Columns + 1) / 2);
 
     /// <summary>
     /// The same surface on fewer rows and columns, for a stand-in seen small: rows spread evenly from the first to the
