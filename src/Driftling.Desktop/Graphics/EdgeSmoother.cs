@@ -30,6 +30,15 @@ internal sealed class EdgeSmoother(GL gl, ShaderLibrary shaders)
     /// <summary>Adds the screen box of a mesh's bounds under a placement; a box that crosses the eye plane takes the whole view.</summary>
     public void Add(in Bounds bounds, in Matrix4x4 world, in Matrix4x4 viewProjection, RectPixels view)
     {
+        if (ScreenBox(bounds, world, viewProjection, view, Margin) is { } box)
+        {
+            Include(box);
+        }
+    }
+
+    /// <summary>The pixels of a view that a box under a placement may cover, widened by a margin; the whole view when it crosses the eye plane, none when it is off the view.</summary>
+    internal static RectPixels? ScreenBox(in Bounds bounds, in Matrix4x4 world, in Matrix4x4 viewProjection, RectPixels view, int margin)
+    {
         Matrix4x4 toClip = world * viewProjection;
         float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
         for (int corner = 0; corner < 8; corner++)
@@ -38,21 +47,24 @@ internal sealed class EdgeSmoother(GL gl, ShaderLibrary shaders)
             Vector4 clip = Vector4.Transform(new Vector4(bounds.Center + bounds.Extents * sign, 1f), toClip);
             if (clip.W <= 1e-5f)
             {
-                Include(view);
-                return;
+                return view;
             }
             float x = clip.X / clip.W, y = clip.Y / clip.W;
             (minX, maxX) = (MathF.Min(minX, x), MathF.Max(maxX, x));
             (minY, maxY) = (MathF.Min(minY, y), MathF.Max(maxY, y));
         }
-        int left = view.X + (int)MathF.Floor((minX * 0.5f + 0.5f) * view.Width) - Margin;
-        int bottom = view.Y + (int)MathF.Floor((minY * 0.5f + 0.5f) * view.Height) - Margin;
-        int right = view.X + (int)MathF.Ceiling((maxX * 0.5f + 0.5f) * view.Width) + Margin;
-        int top = view.Y + (int)MathF.Ceiling((maxY * 0.5f + 0.5f) * view.Height) + Margin;
-        if (Clamp(new RectPixels(left, bottom, right - left, top - bottom), view) is { } box)
-        {
-            Include(box);
-        }
+        int left = view.X + (int)MathF.Floor((minX * 0.5f + 0.5f) * view.Width) - margin;
+        int bottom = view.Y + (int)MathF.Floor((minY * 0.5f + 0.5f) * view.Height) - margin;
+        int right = view.X + (int)MathF.Ceiling((maxX * 0.5f + 0.5f) * view.Width) + margin;
+        int top = view.Y + (int)MathF.Ceiling((maxY * 0.5f + 0.5f) * view.Height) + margin;
+        return Clamp(new RectPixels(left, bottom, right - left, top - bottom), view);
+    }
+
+    /// <summary>The smallest box holding both.</summary>
+    internal static RectPixels Union(RectPixels a, RectPixels b)
+    {
+        int x = Math.Min(a.X, b.X), y = Math.Min(a.Y, b.Y);
+        return new RectPixels(x, y, Math.Max(a.X + a.Width, b.X + b.Width) - x, Math.Max(a.Y + a.Height, b.Y + b.Height) - y);
     }
 
     /// <summary>Smooths the gathered boxes of the window's back buffer.</summary>
@@ -115,8 +127,7 @@ internal sealed class EdgeSmoother(GL gl, ShaderLibrary shaders)
             if (box.X <= other.X + other.Width && other.X <= box.X + box.Width && box.Y <= other.Y + other.Height && other.Y <= box.Y + box.Height)
             {
                 boxes.RemoveAt(i);
-                int x = Math.Min(box.X, other.X), y = Math.Min(box.Y, other.Y);
-                Include(new RectPixels(x, y, Math.Max(box.X + box.Width, other.X + other.Width) - x, Math.Max(box.Y + box.Height, other.Y + other.Height) - y));
+                Include(Union(box, other));
                 return;
             }
         }

@@ -12,6 +12,7 @@ namespace Driftling.Desktop.Graphics;
 /// rasteriser a full-screen copy costs more than several blended layers. Mesh silhouettes are then smoothed in
 /// the patches of the window that meshes cover. A window without depth falls back to an offscreen picture that
 /// goes to the window through one smoothing pass. The pixel-space overlay is drawn last, so text stays crisp.
+/// The first screen pass draws its opaque meshes that have stood still from a picture of them (<see cref="StillPicture"/>).
 /// </remarks>
 public sealed class GlRenderer : IFrameRenderer, IDisposable
 {
@@ -36,6 +37,7 @@ public sealed class GlRenderer : IFrameRenderer, IDisposable
     private readonly QuadStream stream;
     private readonly BlurFilter blur;
     private readonly EdgeSmoother smoother;
+    private readonly StillPicture still;
     private readonly uint emptyArray;
     private readonly bool windowHasDepth;
     private readonly GlState state;
@@ -44,6 +46,7 @@ public sealed class GlRenderer : IFrameRenderer, IDisposable
     private int passSerial;
     private int unflushedDraws;
     private string stagePass = "";
+    private RectPixels? scissor;
 
     public GlRenderer(GL gl)
     {
@@ -54,6 +57,7 @@ public sealed class GlRenderer : IFrameRenderer, IDisposable
         stream = new QuadStream(gl);
         blur = new BlurFilter(gl, shaders);
         smoother = new EdgeSmoother(gl, shaders);
+        still = new StillPicture(gl, shaders);
         emptyArray = gl.GenVertexArray();
         Stages = new FrameStages(gl);
         state = new GlState(gl);
@@ -68,8 +72,14 @@ public sealed class GlRenderer : IFrameRenderer, IDisposable
 
     public AntiAliasing AntiAliasing { get; set; } = AntiAliasing.EdgeSmoothing;
 
+    /// <summary>Whether screen passes draw the opaque meshes that stand still from a picture of them (see <see cref="StillDraws"/>).</summary>
+    public bool HoldsStill { get; set; } = true;
+
     /// <summary>Draw calls of the last frame.</summary>
     public int LastDrawCalls { get; private set; }
+
+    /// <summary>Mesh draws of the last frame that came from the still picture instead of being drawn.</summary>
+    public int LastHeldDraws { get; private set; }
 
     /// <summary>Triangles of the meshes drawn in the last frame; quads and glyphs are not counted.</summary>
     public int LastMeshTriangles { get; private set; }
@@ -78,7 +88,15 @@ public sealed class GlRenderer : IFrameRenderer, IDisposable
     public double LastFrameMs { get; private set; }
 
     /// <summary>How many textures, meshes and render targets the graphics card holds for the game.</summary>
-    public (int Textures, int Meshes, int Targets) CardResources => resources.LiveCounts;
+    /// <remarks>The still picture counts as a render target while it holds memory.</remarks>
+    public (int Textures, int Meshes, int Targets) CardResources
+    {
+        get
+        {
+            (int textures, int meshes, int targets) = resources.LiveCounts;
+            return (textures, meshes, targets + (still.Allocated ? 1 : 0));
+        }
+    }
 
     /// <summary>Waits for the card before and after each frame, so that <see cref="LastFrameMs"/> measures the drawing itself.</summary>
     public bool MeasureWithFinish { get; set; }
@@ -107,6 +125,7 @@ public sealed class GlRenderer : IFrameRenderer, IDisposable
         passSerial++;
         LastDrawCalls = 0;
         LastMeshTriangles = 0;
+        LastHeldDraws = 0;
         (int width, int height) = WindowPixels;
         uint screen = ScreenFramebuffer(width, height);
         bool screenCleared = DrawPasses(plan, screen, width, height);
@@ -132,6 +151,7 @@ public sealed class GlRenderer : IFrameRenderer, IDisposable
         }
         DrawOverlay(plan.Overlay, width, height, plan.Time);
         Stages.End("overlay");
+        still.EndFrame();
         if (MeasureWithFinish)
         {
             gl.Finish();
@@ -201,6 +221,7 @@ public sealed class GlRenderer : IFrameRenderer, IDisposable
         scene?.Delete();
         blur.Delete();
         smoother.Delete();
+        still.Delete();
         layerQuad?.Delete();
         shaders.Dispose();
     }
@@ -240,10 +261,11 @@ public sealed class GlRenderer : IFrameRenderer, IDisposable
         {
             bool toScreen = pass.Target is null;
             uint framebuffer = pass.Target is { } rt ? resources.Target(rt).Framebuffer : screen;
-            screenCleared |= toScreen;
             bool smoothHere = toScreen && windowHasDepth && AntiAliasing == AntiAliasing.EdgeSmoothing;
             smoother.Begin();
-            DrawPass(pass, framebuffer, plan, smoothHere);
+            // One picture serves one view: the first screen pass's, which holds the scene's meshes.
+            DrawPass(pass, framebuffer, plan, smoothHere, holdStill: toScreen && windowHasDepth && !screenCleared);
+            screenCleared |= toScreen;
             if (smoothHere && smoother.BoxCount > 0)
             {
                 smoother.Apply(width, height, pass.Viewport, emptyArray);
@@ -266,7 +288,7 @@ public sealed class GlRenderer : IFrameRenderer, IDisposable
         return screenCleared;
     }
 
-    private void DrawPass(CameraPass pass, uint framebuffer, FramePlan plan, bool gatherEdges)
+    private void DrawPass(CameraPass pass, uint framebuffer, FramePlan plan, bool gatherEdges, bool holdStill)
     {
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         stagePass = pass.Camera.Node.Name;
@@ -289,7 +311,7 @@ public sealed class GlRenderer : IFrameRenderer, IDisposable
         }
         Stages.End("clear");
         var frame = new PassUniforms(pass.View * pass.Projection, pass.Eye, pass.Camera.Node.Forward, pass.Camera.orthographic, plan.Time, new Vector2(v.Width, v.Height));
-        DrawList(pass.List, frame, v, gatherEdges);
+        DrawList(pass.List, frame, v, gatherEdges, holdStill ? framebuffer : null);
     }
 
     private void DrawOverlay(RecordedDrawList overlay, int width, int height, float time)
@@ -307,65 +329,153 @@ public sealed class GlRenderer : IFrameRenderer, IDisposable
         DrawList(overlay, frame, new RectPixels(0, 0, width, height), gatherEdges: false);
     }
 
-    private void DrawList(RecordedDrawList list, in PassUniforms frame, RectPixels viewport, bool gatherEdges)
+    // Draws a list's batches in order; a screen pass that names its framebuffer lets the still picture stand in for
+    // the opaque meshes that have not changed.
+    private void DrawList(RecordedDrawList list, in PassUniforms frame, RectPixels viewport, bool gatherEdges, uint? stillTarget = null)
     {
         passSerial++;
         stream.Upload(list.BatchedVertices);
         state.Forget();
         Stages.End("vertex upload");
-        RectPixels? scissor = null;
+        scissor = null;
         int firstDrawOfList = LastDrawCalls + 1;
-        foreach (DrawBatch batch in list.Batches)
+        IReadOnlyList<DrawBatch> batches = list.Batches;
+        bool holding = stillTarget is not null && HoldsStill && ChooseStill(batches, frame, viewport);
+        if (holding && still.Draws.MustRedraw)
         {
+            RedrawStill(batches, frame, viewport, stillTarget!.Value, firstDrawOfList);
+        }
+        for (int i = 0; i < batches.Count; i++)
+        {
+            DrawBatch batch = batches[i];
+            if (!holding || !still.Draws.Covers(i))
+            {
+                Draw(batch, frame, viewport, gatherEdges, firstDrawOfList);
+                continue;
+            }
+            if (i == still.Draws.First)
+            {
+                still.Lay(state, emptyArray, viewport);
+                scissor = null;
+                CountDraw(firstDrawOfList);
+                Stages.End("still picture");
+            }
+            LastHeldDraws++;
             DrawItem item = batch.First;
-            RectPixels wanted = item.Clip ?? viewport;
-            if (scissor != wanted)
+            if (gatherEdges && item.SmoothEdges)
             {
-                scissor = wanted;
-                gl.Scissor(wanted.X, wanted.Y, (uint)Math.Max(0, wanted.Width), (uint)Math.Max(0, wanted.Height));
-            }
-            ShaderProgram program = shaders.Get(item.Material.Shader);
-            state.Program(program.Handle);
-            SetState(item, frame.Overlay);
-            SetUniforms(program, item, frame);
-            if (item.Mesh is { } mesh)
-            {
-                GpuResources.MeshEntry entry = resources.Mesh(mesh);
-                (int first, int count) = entry.SubMeshes[item.SubMesh];
-                state.VertexArray(entry.Array);
-                // A mirrored placement turns the winding inside out.
-                state.FrontFace(item.World.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
-                unsafe
-                {
-                    gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(first * sizeof(int)));
-                }
-                LastMeshTriangles += count / 3;
-                // A blended mesh (the floor, a fading shape) brings soft edges in its texture and alpha, as sprites do.
-                if (gatherEdges && item.SmoothEdges && !item.IsBlended)
-                {
-                    smoother.Add(mesh.Bounds, item.World, frame.ViewProjection, viewport);
-                }
-            }
-            else
-            {
-                state.VertexArray(stream.Array);
-                state.FrontFace(FrontFaceDirection.CW);
-                gl.DrawArrays(PrimitiveType.Triangles, batch.FirstVertex, (uint)batch.VertexCount);
-            }
-            LastDrawCalls++;
-            if (++unflushedDraws >= DrawsPerFlush || LastDrawCalls == firstDrawOfList)
-            {
-                gl.Flush();
-                unflushedDraws = 0;
-            }
-            if (Stages.Enabled)
-            {
-                Stages.End(StagesPerMesh
-                    ? $"{(frame.Overlay ? "overlay" : stagePass)} {item.Material.Shader} {item.Mesh?.Name ?? (item.Texture ?? item.Material.MainTexture)?.Name ?? "quads"}"
-                    : $"{(frame.Overlay ? "overlay" : "pass")} {item.Material.Shader}");
+                smoother.Add(item.Mesh!.Bounds, item.World, frame.ViewProjection, viewport);
             }
         }
         gl.Disable(EnableCap.ScissorTest);
+    }
+
+    // Offers the list's opaque, clip-free meshes whose shaders do not move with time to the still picture.
+    private bool ChooseStill(IReadOnlyList<DrawBatch> batches, in PassUniforms frame, RectPixels viewport)
+    {
+        StillDraws draws = still.Draws;
+        draws.Begin(batches.Count);
+        for (int i = 0; i < batches.Count; i++)
+        {
+            DrawItem item = batches[i].First;
+            // A picture drawn by a camera changes without a stamp, and a shader that reads the time changes by itself.
+            if (item.Mesh is not { } mesh || item.IsBlended || item.Clip is not null || item.Texture is RenderTexture
+                || item.Material.ReadsRenderTexture || shaders.Get(item.Material.Shader).Time >= 0)
+            {
+                continue;
+            }
+            (_, int count) = resources.Mesh(mesh).SubMeshes[item.SubMesh];
+            draws.Offer(i, StillDraws.Fingerprint(item, mesh), count / 3);
+        }
+        var view = new Fingerprint();
+        view.Add(frame.ViewProjection);
+        view.Add(frame.Eye);
+        view.Add(frame.Forward);
+        view.Add(frame.Resolution.X, frame.Resolution.Y, frame.Orthographic ? 1f : 0f, 0f);
+        view.Add((ulong)(uint)viewport.X | ((ulong)(uint)viewport.Y << 32));
+        view.Add((ulong)(uint)viewport.Width | ((ulong)(uint)viewport.Height << 32));
+        return draws.Decide(view.Value, batches.Count);
+    }
+
+    // Draws the meshes the still picture holds into it, then goes back to the pass's framebuffer.
+    private void RedrawStill(IReadOnlyList<DrawBatch> batches, in PassUniforms frame, RectPixels viewport, uint target, int firstDrawOfList)
+    {
+        (int width, int height) = WindowPixels;
+        still.BeginRedraw(width, height);
+        gl.Viewport(viewport.X, viewport.Y, (uint)viewport.Width, (uint)viewport.Height);
+        for (int i = 0; i < batches.Count; i++)
+        {
+            if (!still.Draws.Covers(i))
+            {
+                continue;
+            }
+            DrawItem item = batches[i].First;
+            Draw(batches[i], frame, viewport, gatherEdges: false, firstDrawOfList);
+            if (EdgeSmoother.ScreenBox(item.Mesh!.Bounds, item.World, frame.ViewProjection, viewport, margin: 1) is { } box)
+            {
+                still.Include(box);
+            }
+        }
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
+        scissor = null;
+        Stages.End("still picture drawn");
+    }
+
+    private void Draw(in DrawBatch batch, in PassUniforms frame, RectPixels viewport, bool gatherEdges, int firstDrawOfList)
+    {
+        DrawItem item = batch.First;
+        RectPixels wanted = item.Clip ?? viewport;
+        if (scissor != wanted)
+        {
+            scissor = wanted;
+            gl.Scissor(wanted.X, wanted.Y, (uint)Math.Max(0, wanted.Width), (uint)Math.Max(0, wanted.Height));
+        }
+        ShaderProgram program = shaders.Get(item.Material.Shader);
+        state.Program(program.Handle);
+        SetState(item, frame.Overlay);
+        SetUniforms(program, item, frame);
+        if (item.Mesh is { } mesh)
+        {
+            GpuResources.MeshEntry entry = resources.Mesh(mesh);
+            (int first, int count) = entry.SubMeshes[item.SubMesh];
+            state.VertexArray(entry.Array);
+            // A mirrored placement turns the winding inside out.
+            state.FrontFace(item.World.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+            unsafe
+            {
+                gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(first * sizeof(int)));
+            }
+            LastMeshTriangles += count / 3;
+            // A blended mesh (the floor, a fading shape) brings soft edges in its texture and alpha, as sprites do.
+            if (gatherEdges && item.SmoothEdges && !item.IsBlended)
+            {
+                smoother.Add(mesh.Bounds, item.World, frame.ViewProjection, viewport);
+            }
+        }
+        else
+        {
+            state.VertexArray(stream.Array);
+            state.FrontFace(FrontFaceDirection.CW);
+            gl.DrawArrays(PrimitiveType.Triangles, batch.FirstVertex, (uint)batch.VertexCount);
+        }
+        CountDraw(firstDrawOfList);
+        if (Stages.Enabled)
+        {
+            Stages.End(StagesPerMesh
+                ? $"{(frame.Overlay ? "overlay" : stagePass)} {item.Material.Shader} {item.Mesh?.Name ?? (item.Texture ?? item.Material.MainTexture)?.Name ?? "quads"}"
+                : $"{(frame.Overlay ? "overlay" : "pass")} {item.Material.Shader}");
+        }
+    }
+
+    // Counts a draw and hands the card its draws a batch at a time, the first of each list at once.
+    private void CountDraw(int firstDrawOfList)
+    {
+        LastDrawCalls++;
+        if (++unflushedDraws >= DrawsPerFlush || LastDrawCalls == firstDrawOfList)
+        {
+            gl.Flush();
+            unflushedDraws = 0;
+        }
     }
 
     private void SetState(in DrawItem item, bool overlay)

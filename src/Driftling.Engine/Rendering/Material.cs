@@ -25,13 +25,22 @@ public sealed class Material
 {
     private readonly Dictionary<string, Texture> textures = [];
     private readonly Dictionary<string, Vector4> vectors = [];
+    private string shader;
+    private Texture? mainTexture;
+    private Color color = Color.White;
+    private int renderQueue = Engine.RenderQueue.Geometry;
+    private BlendMode blend = BlendMode.Opaque;
+    private Vector2 mainTextureOffset;
+    private Vector2 mainTextureScale = Vector2.One;
+    private bool doubleSided;
+    private long changes;
 
-    public Material(string shader) => Shader = shader;
+    public Material(string shader) => this.shader = shader;
 
     /// <summary>A copy with its own colour, textures and parameters.</summary>
     public Material(Material source)
     {
-        Shader = source.Shader;
+        shader = source.Shader;
         Name = source.Name;
         MainTexture = source.MainTexture;
         Color = source.Color;
@@ -52,21 +61,98 @@ public sealed class Material
 
     public string Name { get; set; } = "";
 
-    public string Shader { get; set; }
+    public string Shader
+    {
+        get => shader;
+        set => Change(ref shader, value);
+    }
 
-    public Texture? MainTexture { get; set; }
+    public Texture? MainTexture
+    {
+        get => mainTexture;
+        set
+        {
+            if (mainTexture != value)
+            {
+                changes += Replaced(mainTexture);
+                mainTexture = value;
+            }
+        }
+    }
 
-    public Color Color { get; set; } = Color.White;
+    public Color Color
+    {
+        get => color;
+        set => Change(ref color, value);
+    }
 
-    public int RenderQueue { get; set; } = Engine.RenderQueue.Geometry;
+    public int RenderQueue
+    {
+        get => renderQueue;
+        set => Change(ref renderQueue, value);
+    }
 
-    public BlendMode Blend { get; set; } = BlendMode.Opaque;
+    public BlendMode Blend
+    {
+        get => blend;
+        set => Change(ref blend, value);
+    }
 
-    public Vector2 MainTextureOffset { get; set; }
+    public Vector2 MainTextureOffset
+    {
+        get => mainTextureOffset;
+        set => Change(ref mainTextureOffset, value);
+    }
 
-    public Vector2 MainTextureScale { get; set; } = Vector2.One;
+    public Vector2 MainTextureScale
+    {
+        get => mainTextureScale;
+        set => Change(ref mainTextureScale, value);
+    }
 
-    public bool DoubleSided { get; set; }
+    public bool DoubleSided
+    {
+        get => doubleSided;
+        set => Change(ref doubleSided, value);
+    }
+
+    /// <summary>Grows whenever anything a draw with this material looks like may have changed: a setting, a slot, or a texture's pixels.</summary>
+    /// <remarks>
+    /// The material's own count of changes plus its textures' versions. Versions only grow, and taking a texture out
+    /// adds its version to the count, so the stamp grows at every change and never comes back to a value it had.
+    /// </remarks>
+    public long Stamp
+    {
+        get
+        {
+            long stamp = changes + (mainTexture?.Version ?? 0);
+            foreach (Texture texture in textures.Values)
+            {
+                stamp += texture.Version;
+            }
+            return stamp;
+        }
+    }
+
+    /// <summary>True when one of its textures is drawn by a camera, whose pixels change without a version.</summary>
+    public bool ReadsRenderTexture
+    {
+        get
+        {
+            if (mainTexture is RenderTexture)
+            {
+                return true;
+            }
+            foreach (Texture texture in textures.Values)
+            {
+                if (texture is RenderTexture)
+                {
+                    return true;
+                }
+            }
+            return false;
+        }
+    }
 
     public IReadOnlyDictionary<string, Texture> Textures => textures;
 
@@ -75,6 +161,12 @@ public sealed class Material
     /// <summary>Sets a named texture slot such as "_DecalTex"; none clears it.</summary>
     public void SetTexture(string slot, Texture? texture)
     {
+        Texture? had = textures.GetValueOrDefault(slot);
+        if (had == texture)
+        {
+            return;
+        }
+        changes += Replaced(had);
         if (texture is null)
         {
             textures.Remove(slot);
@@ -87,11 +179,31 @@ public sealed class Material
 
     public Texture? GetTexture(string slot) => textures.GetValueOrDefault(slot);
 
-    public void SetFloat(string name, float value) => vectors[name] = new Vector4(value, 0, 0, 0);
+    public void SetFloat(string name, float value) => SetVector(name, new Vector4(value, 0, 0, 0));
 
     public float GetFloat(string name, float fallback = 0f) => vectors.TryGetValue(name, out Vector4 v) ? v.X : fallback;
 
-    public void SetVector(string name, Vector4 value) => vectors[name] = value;
+    public void SetVector(string name, Vector4 value)
+    {
+        if (!vectors.TryGetValue(name, out Vector4 had) || had != value)
+        {
+            vectors[name] = value;
+            changes++;
+        }
+    }
 
     public Vector4 GetVector(string name) => vectors.GetValueOrDefault(name);
+
+    // A texture taken out leaves the sum of versions: the count takes its version over, and one for the change.
+    private static long Replaced(Texture? texture) => (texture?.Version ?? 0) + 1;
+
+    // Setting what is already there is no change: code that sets a colour every frame leaves the stamp alone.
+    private void Change<T>(ref T field, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(field, value))
+        {
+            field = value;
+            changes++;
+        }
+    }
 }

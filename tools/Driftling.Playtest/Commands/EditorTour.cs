@@ -39,6 +39,7 @@ internal sealed class EditorTour(PlayDriver driver, Action<string> stop)
         shop.Release(flank);
         driver.Frames(90);
         stop("editor-attached");
+        driver.ExpectStillPictureTrue("editor-attached");
 
         driver.Tap(EditorCard.UpgradeName);
         driver.Frames(20);

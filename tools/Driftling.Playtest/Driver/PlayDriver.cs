@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Driftling.Desktop.Graphics;
 using Driftling.Desktop.Startup;
 using Driftling.Desktop.Window;
 using Driftling.Engine;
@@ -15,6 +16,9 @@ public sealed class PlayDriver(GameSession session, PointerMode pointerMode = Po
 {
     private const double FrameSeconds = 1.0 / 60;
     private const int FramesPerSecond = 60;
+
+    // How far a channel may round differently between the still picture and drawing, in steps of 1/255.
+    private const int RoundingSteps = 3;
 
     public Runtime Runtime => session.Runtime;
 
@@ -225,6 +229,48 @@ public sealed class PlayDriver(GameSession session, PointerMode pointerMode = Po
             window.RenderScreenshot(Runtime, path);
             ExpectNoErrors();
         }
+    }
+
+    /// <summary>Draws the frame as it stands until the meshes that stand still come from their picture, then once without it: the two must match.</summary>
+    /// <remarks>
+    /// The rasteriser fills the picture and the window through separately compiled code, whose rounding may differ by one
+    /// step of a channel, and edge smoothing may add two such steps together; a picture that is stale, misplaced by a
+    /// pixel or at the wrong depth differs by far more, over thousands of pixels.
+    /// </remarks>
+    public void ExpectStillPictureTrue(string where)
+    {
+        if (Window is not { } window)
+        {
+            return;
+        }
+        GlRenderer renderer = window.Renderer;
+        for (int i = 0; i < StillDraws.StillFrames + StillDraws.SettleFrames + 2; i++)
+        {
+            renderer.RenderFrame(Runtime);
+        }
+        int held = renderer.LastHeldDraws;
+        uint[] fromPicture = renderer.ReadWindow().Pixels;
+        renderer.HoldsStill = false;
+        renderer.RenderFrame(Runtime);
+        uint[] drawn = renderer.ReadWindow().Pixels;
+        renderer.HoldsStill = true;
+        int differing = fromPicture.Where((p, i) => ChannelStep(p, drawn[i]) > RoundingSteps).Count();
+        if (held == 0 || differing > 0)
+        {
+            throw new PlaytestFailure($"{where}: {held} draws came from the still picture, which differs from drawing them in {differing} pixels");
+        }
+        Console.WriteLine($"{where}: {held} still draws laid in from their picture, as drawn");
+    }
+
+    // The largest difference between two RGBA pixels in any one channel.
+    private static int ChannelStep(uint a, uint b)
+    {
+        int most = 0;
+        for (int shift = 0; shift < 32; shift += 8)
+        {
+            most = Math.Max(most, Math.Abs((int)((a >> shift) & 0xFF) - (int)((b >> shift) & 0xFF)));
+        }
+        return most;
     }
 
     /// <summary>Fails on any error the game has logged.</summary>
