@@ -61,7 +61,7 @@ internal sealed class StillPicture(GL gl, ShaderLibrary shaders)
         gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
     }
 
-    /// <summary>Counts a frame; a picture unused for long is given back.</summary>
+    /// <summary>Counts a frame; a picture unused for long is given back, and what it held is forgotten.</summary>
     public void EndFrame()
     {
         if (Allocated && ++unusedFrames > ReleaseFrames)
@@ -70,10 +70,16 @@ internal sealed class StillPicture(GL gl, ShaderLibrary shaders)
         }
     }
 
+    /// <summary>Gives the picture's memory back and forgets what it held.</summary>
     public void Delete()
     {
         Draws.Forget();
         box = null;
+        Free();
+    }
+
+    private void Free()
+    {
         if (framebuffer == 0)
         {
             return;
@@ -91,8 +97,10 @@ internal sealed class StillPicture(GL gl, ShaderLibrary shaders)
         {
             return;
         }
-        Delete();
+        // A new size needs new memory; the draws it holds are about to be drawn into it.
+        Free();
         (width, height) = (w, h);
+        unusedFrames = 0;
         colour = NewTexture(InternalFormat.Rgba8, PixelFormat.Rgba, PixelType.UnsignedByte);
         depth = NewTexture(InternalFormat.DepthComponent24, PixelFormat.DepthComponent, PixelType.UnsignedInt);
         framebuffer = gl.GenFramebuffer();
