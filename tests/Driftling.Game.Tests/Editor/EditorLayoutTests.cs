@@ -1,4 +1,5 @@
 using Driftling.Content.Scenes.Editor;
+using Driftling.Content.Scenes.Front;
 using Driftling.Engine;
 using Driftling.Game.Common;
 using Driftling.Game.Editor;
@@ -44,6 +45,39 @@ public sealed class EditorLayoutTests
         Node canvas = world.Scene.Find(EditorHud.PauseName)!.Parent!;
         List<Node> layers = [.. canvas.Children];
         Assert.True(layers.IndexOf(world.Scene.Find(EditorHud.PauseName)!) < layers.IndexOf(world.Scene.Find(EditorStats.HolderName)!));
+    }
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void The_first_run_tutorial_makes_way_for_the_panels_of_a_picked_part_and_comes_back_after(int width, int height)
+    {
+        var world = new EditorWorld(width: width, height: height);
+        world.Open();
+        Node box = world.Scene.Find(TutorialBox.BoxName)!;
+        Assert.True(box.ActiveInHierarchy);
+        RectPixels wide = PixelsOf(box);
+
+        // The eye is picked under the tutorial: its card comes in at the right, its sliders at the left.
+        world.Tap(world.ScreenOf(world.Parts.Single(p => p.id == 1).Node.Position));
+        world.Seconds(1.5f);
+        Assert.True(box.ActiveInHierarchy);
+        RectPixels narrowed = PixelsOf(box);
+        foreach (string panel in new[] { Svoictva.ObjectName, EditorCard.PartSliders })
+        {
+            RectPixels beside = PixelsOf(world.Scene.Find(panel)!);
+            Assert.False(Overlap(narrowed, beside), $"the tutorial {narrowed} lies over {panel} {beside}");
+        }
+        foreach (string inside in new[] { "TutorialText", TutorialBox.BlinkingName })
+        {
+            Assert.True(Inside(PixelsOf(world.Scene.Find(inside)!), narrowed), $"{inside} leaves the narrowed box");
+        }
+
+        // Once the card and the sliders have left, as when the part is deleted, the box is as wide as before.
+        CubeC.HideCard();
+        world.Seconds(1.5f);
+        Assert.Equal(wide, PixelsOf(box));
     }
 
     private static IEnumerable<RectPixels> Swatches(EditorWorld world, string ring) =>

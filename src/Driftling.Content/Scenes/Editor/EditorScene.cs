@@ -53,7 +53,7 @@ public static class EditorScene
         // The pause button lies under the stats panel and the dialogs, which reach the top edge on wide screens.
         Button pauseButton = EditorHud.PauseButton(canvas.Node);
         // The stats panel slides down over the tutorial and its replay button.
-        EditorTutorial.Add(canvas.Node, russian);
+        EditorTutorial.Add(canvas.Node, russian, card.Card.Node, card.Card.sliders, card.Card.slidersMon);
         EditorPanels.Stats(canvas.Node, wheels, russian);
         // The dialogs and the refusal message come last, over everything else on the canvas.
         Updt dialogs = EditorDialogs.Build(canvas.Node, russian, controls);

@@ -19,9 +19,22 @@ public static class EditorTutorial
 
     private const float ReplaySide = 40f;
 
-    public static Training Add(Node canvas, bool russian)
+    /// <summary>Builds the tutorial and its replay button; the box narrows between <paramref name="sidePanels"/> while they are in.</summary>
+    public static Training Add(Node canvas, bool russian, params Node?[] sidePanels)
     {
-        Training tutorial = TutorialBox.Attach<Training>(canvas, new Vector2(0.5f, 0.5f), BoxOffset);
+        var centre = new Vector2(0.5f, 0.5f);
+        Training tutorial = TutorialBox.Attach<Training>(canvas, centre, BoxOffset);
+        Node box = tutorial.Node;
+        box.AddComponent(new TutorialMakesWay
+        {
+            box = box.Rect(),
+            text = tutorial.textPodsk!.Node.Rect(),
+            buttons = [tutorial.butt!.Rect(), tutorial.butt0!.Rect()],
+            panels = sidePanels,
+            wideAnchor = centre,
+            wideOffset = BoxOffset,
+            wideSize = box.Rect().sizeDelta,
+        });
         foreach (UiText label in TutorialBox.NextLabels(tutorial))
         {
             label.Text = russian ? "Далее" : "Next";

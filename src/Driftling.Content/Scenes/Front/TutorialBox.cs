@@ -15,6 +15,8 @@ public static class TutorialBox
 
     private static readonly Vector2 Size = new(520, 118);
 
+    private static readonly Vector2 ForwardSize = new(110, 44);
+
     /// <summary>Builds the box under <paramref name="parent"/> (a canvas or a group over the whole screen) with a tutorial of type T on it.</summary>
     public static T Attach<T>(Node parent, Vector2? anchor = null, Vector2? offset = null) where T : SlideTutorial, new()
     {
@@ -27,10 +29,10 @@ public static class TutorialBox
         Vector2 at = anchor ?? new Vector2(0.5f, 0f);
         box.Rect().Place(at, offset ?? new Vector2(0, 64), Size, at);
         UiText text = UiKit.Label(box, "TutorialText", "", new Vector2(Size.X - 150, Size.Y - 20), 17f, FontStyle.Regular, TextAnchor.MiddleLeft);
-        text.Node.Rect().Place(new Vector2(0f, 0.5f), new Vector2(20, 0), new Vector2(Size.X - 150, Size.Y - 20), new Vector2(0f, 0.5f));
         Button blinking = Forward(box, BlinkingName);
         Button steady = Forward(box, SteadyName);
         steady.Node.SetActive(false);
+        LayOut(text.Node.Rect(), [blinking.Node.Rect(), steady.Node.Rect()], Size);
 
         var tutorial = new T { textPodsk = text, img = dim, butt = blinking.Node, butt0 = steady.Node, podskazki = dim.Node };
         box.AddComponent(tutorial);
@@ -43,10 +45,15 @@ public static class TutorialBox
     public static UiText[] NextLabels(SlideTutorial tutorial) =>
         [FrontWidgets.LabelOf(tutorial.butt!.GetComponent<Button>()!), FrontWidgets.LabelOf(tutorial.butt0!.GetComponent<Button>()!)];
 
-    private static Button Forward(Node box, string name)
+    /// <summary>The box of the given size as it is built: the text at the left, the forward buttons at the right.</summary>
+    public static void LayOut(UiRect text, IEnumerable<UiRect?> forward, Vector2 size)
     {
-        Button button = UiKit.Button(box, name, "", new Vector2(110, 44), icon: UiIcon.Play);
-        button.Node.Rect().Place(new Vector2(1f, 0.5f), new Vector2(-16, 0), new Vector2(110, 44), new Vector2(1f, 0.5f));
-        return button;
+        text.Place(new Vector2(0f, 0.5f), new Vector2(20, 0), new Vector2(size.X - 150, size.Y - 20), new Vector2(0f, 0.5f));
+        foreach (UiRect? button in forward)
+        {
+            button?.Place(new Vector2(1f, 0.5f), new Vector2(-16, 0), ForwardSize, new Vector2(1f, 0.5f));
+        }
     }
+
+    private static Button Forward(Node box, string name) => UiKit.Button(box, name, "", ForwardSize, icon: UiIcon.Play);
 }
