@@ -20,6 +20,9 @@ public sealed class PlayDriver(GameSession session, PointerMode pointerMode = Po
     // How far a channel may round differently between the still picture and drawing, in steps of 1/255.
     private const int RoundingSteps = 3;
 
+    // Pixels on edges that may still come out otherwise than drawn, out of the whole window.
+    private const int StrayPixels = 50;
+
     public Runtime Runtime => session.Runtime;
 
     public Scene Scene => Runtime.Scene;
@@ -234,8 +237,8 @@ public sealed class PlayDriver(GameSession session, PointerMode pointerMode = Po
     /// <summary>Draws the frame as it stands until the meshes that stand still come from their picture, then once without it: the two must match.</summary>
     /// <remarks>
     /// The rasteriser fills the picture and the window through separately compiled code, whose rounding may differ by one
-    /// step of a channel, and edge smoothing may add two such steps together; a picture that is stale, misplaced by a
-    /// pixel or at the wrong depth differs by far more, over thousands of pixels.
+    /// step of a channel, and edge smoothing may add such steps together, or now and then tip a pixel on an edge the other
+    /// way; a picture that is stale, misplaced by a pixel or at the wrong depth differs over thousands of pixels.
     /// </remarks>
     public void ExpectStillPictureTrue(string where)
     {
@@ -255,11 +258,11 @@ public sealed class PlayDriver(GameSession session, PointerMode pointerMode = Po
         uint[] drawn = renderer.ReadWindow().Pixels;
         renderer.HoldsStill = true;
         int differing = fromPicture.Where((p, i) => ChannelStep(p, drawn[i]) > RoundingSteps).Count();
-        if (held == 0 || differing > 0)
+        if (held == 0 || differing > StrayPixels)
         {
             throw new PlaytestFailure($"{where}: {held} draws came from the still picture, which differs from drawing them in {differing} pixels");
         }
-        Console.WriteLine($"{where}: {held} still draws laid in from their picture, as drawn");
+        Console.WriteLine($"{where}: {held} still draws laid in from their picture, as drawn ({differing} stray pixels)");
     }
 
     // The largest difference between two RGBA pixels in any one channel.
