@@ -1,13 +1,7 @@
 // Puts the drawn scene on the screen, smoothing stair-stepped edges along their direction on the way:
 // far cheaper than multisampling on a software rasteriser.
 // The picture is as large as the window; it may be drawn over the whole window or only over patches of it.
-#ifdef VERTEX
-void main()
-{
-    vec2 corner = vec2(float((gl_VertexID << 1) & 2), float(gl_VertexID & 2));
-    gl_Position = vec4(corner * 2.0 - 1.0, 0.0, 1.0);
-}
-#endif
+#include "window-triangle.glsl"
 #ifdef FRAGMENT
 uniform sampler2D u_source;
 uniform vec2 u_texel;

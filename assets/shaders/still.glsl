@@ -1,13 +1,7 @@
 // Lays the picture of the meshes that stood still into the view: their colours at their depths, as drawing them
 // would have left both. Where none of them was drawn the picture's depth is the far plane, and nothing is written.
 // The picture is as large as the window, so the window position is its texel.
-#ifdef VERTEX
-void main()
-{
-    vec2 corner = vec2(float((gl_VertexID << 1) & 2), float(gl_VertexID & 2));
-    gl_Position = vec4(corner * 2.0 - 1.0, 0.0, 1.0);
-}
-#endif
+#include "window-triangle.glsl"
 #ifdef FRAGMENT
 uniform sampler2D u_colour;
 uniform sampler2D u_depth;

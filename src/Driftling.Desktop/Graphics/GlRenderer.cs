@@ -361,10 +361,9 @@ public sealed class GlRenderer : IFrameRenderer, IDisposable
                 Stages.End("still picture");
             }
             LastHeldDraws++;
-            DrawItem item = batch.First;
-            if (gatherEdges && item.SmoothEdges)
+            if (gatherEdges)
             {
-                smoother.Add(item.Mesh!.Bounds, item.World, frame.ViewProjection, viewport);
+                GatherEdges(batch.First, frame, viewport);
             }
         }
         gl.Disable(EnableCap.ScissorTest);
@@ -391,7 +390,8 @@ public sealed class GlRenderer : IFrameRenderer, IDisposable
         view.Add(frame.ViewProjection);
         view.Add(frame.Eye);
         view.Add(frame.Forward);
-        view.Add(frame.Resolution.X, frame.Resolution.Y, frame.Orthographic ? 1f : 0f, 0f);
+        // The resolution is the viewport's size, which the last two numbers hold.
+        view.Add(frame.Orthographic ? 1ul : 0ul);
         view.Add((ulong)(uint)viewport.X | ((ulong)(uint)viewport.Y << 32));
         view.Add((ulong)(uint)viewport.Width | ((ulong)(uint)viewport.Height << 32));
         return draws.Decide(view.Value, batches.Count);
@@ -446,10 +446,9 @@ public sealed class GlRenderer : IFrameRenderer, IDisposable
                 gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(first * sizeof(int)));
             }
             LastMeshTriangles += count / 3;
-            // A blended mesh (the floor, a fading shape) brings soft edges in its texture and alpha, as sprites do.
-            if (gatherEdges && item.SmoothEdges && !item.IsBlended)
+            if (gatherEdges)
             {
-                smoother.Add(mesh.Bounds, item.World, frame.ViewProjection, viewport);
+                GatherEdges(item, frame, viewport);
             }
         }
         else
@@ -464,6 +463,16 @@ public sealed class GlRenderer : IFrameRenderer, IDisposable
             Stages.End(StagesPerMesh
                 ? $"{(frame.Overlay ? "overlay" : stagePass)} {item.Material.Shader} {item.Mesh?.Name ?? (item.Texture ?? item.Material.MainTexture)?.Name ?? "quads"}"
                 : $"{(frame.Overlay ? "overlay" : "pass")} {item.Material.Shader}");
+        }
+    }
+
+    // Gives the edge smoothing the screen box of a mesh whose silhouette steps, drawn or laid in from the still picture.
+    private void GatherEdges(in DrawItem item, in PassUniforms frame, RectPixels viewport)
+    {
+        // A blended mesh (the floor, a fading shape) brings soft edges in its texture and alpha, as sprites do.
+        if (item.Mesh is { } mesh && item.SmoothEdges && !item.IsBlended)
+        {
+            smoother.Add(mesh.Bounds, item.World, frame.ViewProjection, viewport);
         }
     }
 

@@ -48,7 +48,7 @@ public sealed class TutorialMakesWay : Component
                 continue;
             }
             UnitRect r = Offset(rect.Rect, panel.LocalPosition);
-            if (!Overlap(r, wide))
+            if (!r.Overlaps(wide))
             {
                 continue;
             }
@@ -104,7 +104,4 @@ public sealed class TutorialMakesWay : Component
     }
 
     private static UnitRect Offset(UnitRect r, Vector3 by) => new(r.X + by.X, r.Y + by.Y, r.Width, r.Height);
-
-    private static bool Overlap(UnitRect a, UnitRect b) =>
-        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 }
