@@ -9,6 +9,9 @@ public sealed class HouseAdLayer
 {
     public const string NodeName = "AdCards";
 
+    /// <summary>The group under the layer's canvas that holds the banners that are up.</summary>
+    public const string BannerGroupName = "Banners";
+
     /// <summary>Above every scene's interface, below the save notice, which must stay readable.</summary>
     private const int SortOrder = 90;
 
@@ -25,7 +28,7 @@ public sealed class HouseAdLayer
         canvas = layer.Node;
         Mailbox = canvas.AddComponent<AdMailbox>();
         // Made first so that banners are drawn under the full-screen cards.
-        bannerGroup = UiKit.Group(canvas, "Banners", Vector2.Zero);
+        bannerGroup = UiKit.Group(canvas, BannerGroupName, Vector2.Zero);
         bannerGroup.Rect().Stretch();
         Interstitial = HouseInterstitialCard.Create(canvas);
         Clip = HouseRewardedClip.Create(canvas);

@@ -30,6 +30,7 @@ internal sealed class TourCommand(string outDir, string language, int width, int
             {
                 string path = Path.Combine(outDir, name + ".png");
                 driver.Screenshot(path);
+                driver.ExpectBannerCoversNoControl(name);
                 stops.Add(name);
                 Console.WriteLine($"stop {name} {path}");
             }

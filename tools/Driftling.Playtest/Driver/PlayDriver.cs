@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Driftling.Content.Ads;
 using Driftling.Desktop.Graphics;
 using Driftling.Desktop.Startup;
 using Driftling.Desktop.Window;
@@ -274,6 +275,40 @@ public sealed class PlayDriver(GameSession session, PointerMode pointerMode = Po
             most = Math.Max(most, Math.Abs((int)((a >> shift) & 0xFF) - (int)((b >> shift) & 0xFF)));
         }
         return most;
+    }
+
+    /// <summary>Fails when a banner that is up lies over a control that the player could work.</summary>
+    public void ExpectBannerCoversNoControl(string where)
+    {
+        List<RectPixels> banners = [];
+        foreach (Node banner in Runtime.Kept.Find(HouseAdLayer.NodeName)?.Find(HouseAdLayer.BannerGroupName)?.Children ?? [])
+        {
+            if (banner.ActiveInHierarchy && banner.GetComponentInParent<Canvas>() is { } canvas)
+            {
+                banners.Add(canvas.ScreenRectOf(banner, banner.Rect().Rect));
+            }
+        }
+        if (banners.Count == 0)
+        {
+            return;
+        }
+        foreach (Selectable control in Scene.FindComponents<Selectable>())
+        {
+            if (!control.Node.ActiveInHierarchy || !control.Enabled || !control.IsInteractable()
+                || control.Node.GetComponentInParent<Canvas>() is not { Enabled: true } canvas)
+            {
+                continue;
+            }
+            canvas.UpdateLayout();
+            RectPixels shown = canvas.ScreenRectOf(control.Node, control.Node.Rect().Rect);
+            foreach (RectPixels banner in banners)
+            {
+                if (shown.X < banner.X + banner.Width && banner.X < shown.X + shown.Width && shown.Y < banner.Y + banner.Height && banner.Y < shown.Y + shown.Height)
+                {
+                    throw new PlaytestFailure($"{where}: the banner at {banner} covers the control {control.Node.Name} at {shown}");
+                }
+            }
+        }
     }
 
     /// <summary>Fails on any error the game has logged.</summary>

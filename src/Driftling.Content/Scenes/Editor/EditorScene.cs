@@ -60,6 +60,8 @@ public static class EditorScene
         Bind(card, creature, controls, dialogs);
         EditorHud.Message(canvas.Node);
         scene.Create("BannerAds").AddComponent<BannerAds>();
+        // The wheels and the save button fill the bottom edge, so the banner a planet put up comes down here.
+        scene.Create("SceneBanner").AddComponent(new SceneBanner { view = false });
 
         // The pause, with its settings, lies over everything, the dialogs included.
         PlayFront front = PlayFront.Add(scene, canvas, water);
