@@ -35,11 +35,11 @@ internal sealed class BenchCommand(int width, int height)
 
         Print("start_ms", StartBench.MedianMilliseconds());
         FrontBench.BlurOn(driver);
-        (FrameSample draw, FrameSample simulation) = Measure(driver, window);
+        (FrameSample frames, FrameSample simulation) = Measure(driver, window);
         double layer = window.Renderer.MeasureLayerCost(driver.Runtime, MeasuredFrames);
         Print("layer_ms", layer);
-        Print("menu_frame_ms_p50", Total(draw, simulation, 0.5));
-        Print("menu_frame_ms_p99", Total(draw, simulation, 0.99));
+        Print("menu_frame_ms_p50", frames.Median);
+        Print("menu_frame_ms_p99", frames.Percentile(0.99));
         Print("menu_sim_ms_p50", simulation.Median);
         ReportStages(window, "menu", driver.Frame);
         Print("bot_build_ms_max", BotBench.SlowestBuildMilliseconds());
@@ -51,9 +51,9 @@ internal sealed class BenchCommand(int width, int height)
         CreatureSlot.SelectPlanet(driver.Runtime.Store, FirstPlanet);
         driver.Runtime.LoadScene(SceneIndex.MainMenu);
         play.EnterFromMenu();
-        (draw, simulation) = Measure(driver, window, play);
-        Print("planet_frame_ms_p50", Total(draw, simulation, 0.5));
-        Print("planet_frame_ms_p99", Total(draw, simulation, 0.99));
+        (frames, simulation) = Measure(driver, window, play);
+        Print("planet_frame_ms_p50", frames.Median);
+        Print("planet_frame_ms_p99", frames.Percentile(0.99));
         Print("sim_ms_p50", simulation.Median);
         Print("rss_mb", MemoryBench.ResidentMegabytes());
         ReportStages(window, "planet", play.Steer);
@@ -96,10 +96,11 @@ internal sealed class BenchCommand(int width, int height)
         stages.Reset();
     }
 
-    private static (FrameSample Draw, FrameSample Simulation) Measure(PlayDriver driver, GameWindow window, PlanetPlay? play = null)
+    // Whole frames, drawing and simulation of the same frame together, and the simulation alone.
+    private static (FrameSample Frames, FrameSample Simulation) Measure(PlayDriver driver, GameWindow window, PlanetPlay? play = null)
     {
         driver.Frames(WarmUpFrames);
-        var draw = new FrameSample();
+        var frames = new FrameSample();
         var simulation = new FrameSample();
         for (int i = 0; i < MeasuredFrames; i++)
         {
@@ -111,13 +112,11 @@ internal sealed class BenchCommand(int width, int height)
             {
                 play.Steer();
             }
-            draw.Add(window.Renderer.LastFrameMs);
+            frames.Add(window.Renderer.LastFrameMs + driver.Runtime.LastSimulationMs);
             simulation.Add(driver.Runtime.LastSimulationMs);
         }
-        return (draw, simulation);
+        return (frames, simulation);
     }
-
-    private static double Total(FrameSample draw, FrameSample simulation, double share) => draw.Percentile(share) + simulation.Percentile(share);
 
     private static void Print(string name, double value) =>
         Console.WriteLine($"{name} {value.ToString("0.###", CultureInfo.InvariantCulture)}");

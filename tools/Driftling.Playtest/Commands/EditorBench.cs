@@ -33,6 +33,7 @@ internal static class EditorBench
         Vector3 centre = dragged.Node.Position;
         var draw = new FrameSample();
         var simulation = new FrameSample();
+        var frames = new FrameSample();
         var calls = new FrameSample();
         var triangles = new FrameSample();
         for (int i = 0; i < MeasuredFrames; i++)
@@ -44,11 +45,12 @@ internal static class EditorBench
             calls.Add(window.Renderer.LastDrawCalls);
             triangles.Add(window.Renderer.LastMeshTriangles);
             simulation.Add(driver.Runtime.LastSimulationMs);
+            frames.Add(window.Renderer.LastFrameMs + driver.Runtime.LastSimulationMs);
         }
         ReportStages(driver, window, hands, centre);
         hands.Release(hands.ScreenOf(centre));
         Console.Error.WriteLine(FormattableString.Invariant($"editor drawing {draw.Median:F2} ms, simulation {simulation.Median:F2} ms, {calls.Median} draws, {triangles.Median} mesh triangles"));
-        return draw.Median + simulation.Median;
+        return frames.Median;
     }
 
     // Where the editor frame's drawing goes, to the error stream, after the timed frames.
