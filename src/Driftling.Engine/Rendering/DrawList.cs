@@ -63,4 +63,8 @@ public abstract class DrawList
 }
 
 /// <summary>A rectangle of screen pixels from the bottom left.</summary>
-public readonly record struct RectPixels(int X, int Y, int Width, int Height);
+public readonly record struct RectPixels(int X, int Y, int Width, int Height)
+{
+    /// <summary>True when the two share pixels; rectangles that only touch share none.</summary>
+    public bool Overlaps(RectPixels other) => X < other.X + other.Width && other.X < X + Width && Y < other.Y + other.Height && other.Y < Y + Height;
+}

@@ -23,8 +23,8 @@ public sealed class EditorLayoutTests
         var screen = new RectPixels(0, 0, width, height);
 
         // The part colours wait parked while the skins show: none of their swatches may peek in, yet skins do show.
-        Assert.All(Swatches(world, EditorWheels.PartColours), s => Assert.False(Overlap(s, screen), $"a parked swatch shows at {s}"));
-        Assert.Contains(Swatches(world, EditorWheels.Skins), s => Overlap(s, screen));
+        Assert.All(Swatches(world, EditorWheels.PartColours), s => Assert.False(s.Overlaps(screen), $"a parked swatch shows at {s}"));
+        Assert.Contains(Swatches(world, EditorWheels.Skins), s => s.Overlaps(screen));
 
         // A press on the eye brings the card in.
         world.Tap(world.ScreenOf(world.Parts.Single(p => p.id == 1).Node.Position));
@@ -37,7 +37,7 @@ public sealed class EditorLayoutTests
             Assert.True(Inside(rects[i], screen), $"{top[i]} leaves the screen: {rects[i]}");
             for (int j = i + 1; j < top.Length; j++)
             {
-                Assert.False(Overlap(rects[i], rects[j]), $"{top[i]} {rects[i]} overlaps {top[j]} {rects[j]}");
+                Assert.False(rects[i].Overlaps(rects[j]), $"{top[i]} {rects[i]} overlaps {top[j]} {rects[j]}");
             }
         }
 
@@ -67,7 +67,7 @@ public sealed class EditorLayoutTests
         foreach (string panel in new[] { Svoictva.ObjectName, EditorCard.PartSliders })
         {
             RectPixels beside = PixelsOf(world.Scene.Find(panel)!);
-            Assert.False(Overlap(narrowed, beside), $"the tutorial {narrowed} lies over {panel} {beside}");
+            Assert.False(narrowed.Overlaps(beside), $"the tutorial {narrowed} lies over {panel} {beside}");
         }
         foreach (string inside in new[] { "TutorialText", TutorialBox.BlinkingName })
         {
@@ -89,9 +89,6 @@ public sealed class EditorLayoutTests
         canvas.UpdateLayout();
         return canvas.ScreenRectOf(control, control.GetComponent<UiRect>()!.Rect);
     }
-
-    private static bool Overlap(RectPixels a, RectPixels b) =>
-        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 
     private static bool Inside(RectPixels a, RectPixels b) =>
         a.X >= b.X && a.Y >= b.Y && a.X + a.Width <= b.X + b.Width && a.Y + a.Height <= b.Y + b.Height;

@@ -301,12 +301,10 @@ public sealed class PlayDriver(GameSession session, PointerMode pointerMode = Po
             }
             canvas.UpdateLayout();
             RectPixels shown = canvas.ScreenRectOf(control.Node, control.Node.Rect().Rect);
-            foreach (RectPixels banner in banners)
+            int covering = banners.FindIndex(shown.Overlaps);
+            if (covering >= 0)
             {
-                if (shown.X < banner.X + banner.Width && banner.X < shown.X + shown.Width && shown.Y < banner.Y + banner.Height && banner.Y < shown.Y + shown.Height)
-                {
-                    throw new PlaytestFailure($"{where}: the banner at {banner} covers the control {control.Node.Name} at {shown}");
-                }
+                throw new PlaytestFailure($"{where}: the banner at {banners[covering]} covers the control {control.Node.Name} at {shown}");
             }
         }
     }
