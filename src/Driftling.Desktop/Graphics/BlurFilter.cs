@@ -26,9 +26,9 @@ internal sealed class BlurFilter(GL gl, ShaderLibrary shaders)
             half?.Delete();
             ping?.Delete();
             pong?.Delete();
-            half = new RenderTarget(gl, w * 2, h * 2, depth: false);
-            ping = new RenderTarget(gl, w, h, depth: false);
-            pong = new RenderTarget(gl, w, h, depth: false);
+            half = new RenderTarget(gl, w * 2, h * 2, TargetDepth.None);
+            ping = new RenderTarget(gl, w, h, TargetDepth.None);
+            pong = new RenderTarget(gl, w, h, TargetDepth.None);
         }
         gl.Disable(EnableCap.DepthTest);
         gl.Disable(EnableCap.Blend);

@@ -247,7 +247,7 @@ public sealed class GlRenderer : IFrameRenderer, IDisposable
         if (scene is null || scene.Width != width || scene.Height != height)
         {
             scene?.Delete();
-            scene = new RenderTarget(gl, width, height, depth: true);
+            scene = new RenderTarget(gl, width, height, TargetDepth.Buffer);
         }
         Stages.End("offscreen target");
         return scene.Framebuffer;

@@ -48,7 +48,7 @@ internal sealed class GpuResources(GL gl)
     {
         if (!targets.TryGetValue(texture, out RenderTarget? target))
         {
-            target = new RenderTarget(gl, texture.Width, texture.Height, depth: true);
+            target = new RenderTarget(gl, texture.Width, texture.Height, TargetDepth.Buffer);
             targets.Add(texture, target);
             targetOwners.Add((new WeakReference<RenderTexture>(texture), target));
             texture.Premultiplied = true;

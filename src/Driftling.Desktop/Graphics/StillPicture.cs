@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Driftling.Engine;
 using Silk.NET.OpenGL;
 
@@ -11,24 +12,20 @@ internal sealed class StillPicture(GL gl, ShaderLibrary shaders)
 
     private RectPixels? box;
     private int unusedFrames;
-    private uint framebuffer;
-    private uint colour;
-    private uint depth;
-    private int width;
-    private int height;
+    private RenderTarget? picture;
 
     /// <summary>Which draws the picture holds.</summary>
     public StillDraws Draws { get; } = new();
 
     /// <summary>True while the picture holds memory on the card.</summary>
-    public bool Allocated => framebuffer != 0;
+    public bool Allocated => picture is not null;
 
     /// <summary>Binds the picture, as large as the window, cleared to nothing at the far plane, for the held draws.</summary>
     public void BeginRedraw(int windowWidth, int windowHeight)
     {
         Ensure(windowWidth, windowHeight);
         box = null;
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, picture.Framebuffer);
         gl.Disable(EnableCap.ScissorTest);
         gl.DepthMask(true);
         gl.ClearColor(0, 0, 0, 0);
@@ -43,7 +40,7 @@ internal sealed class StillPicture(GL gl, ShaderLibrary shaders)
     public void Lay(GlState state, uint emptyArray, RectPixels view)
     {
         unusedFrames = 0;
-        if (box is not { } covered || !Allocated)
+        if (box is not { } covered || picture is null)
         {
             return;
         }
@@ -54,8 +51,8 @@ internal sealed class StillPicture(GL gl, ShaderLibrary shaders)
         state.Blend(BlendMode.Opaque);
         state.CullBacks(false);
         state.VertexArray(emptyArray);
-        state.Texture(Array.IndexOf(program.Samplers, "u_colour"), colour);
-        state.Texture(Array.IndexOf(program.Samplers, "u_depth"), depth);
+        state.Texture(Array.IndexOf(program.Samplers, "u_colour"), picture.Texture);
+        state.Texture(Array.IndexOf(program.Samplers, "u_depth"), picture.DepthTexture);
         gl.Viewport(view.X, view.Y, (uint)view.Width, (uint)view.Height);
         gl.Scissor(covered.X, covered.Y, (uint)covered.Width, (uint)covered.Height);
         gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
@@ -80,49 +77,20 @@ internal sealed class StillPicture(GL gl, ShaderLibrary shaders)
 
     private void Free()
     {
-        if (framebuffer == 0)
-        {
-            return;
-        }
-        gl.DeleteFramebuffer(framebuffer);
-        gl.DeleteTexture(colour);
-        gl.DeleteTexture(depth);
-        framebuffer = colour = depth = 0;
-        width = height = 0;
+        picture?.Delete();
+        picture = null;
     }
 
-    private unsafe void Ensure(int w, int h)
+    [MemberNotNull(nameof(picture))]
+    private void Ensure(int width, int height)
     {
-        if (framebuffer != 0 && width == w && height == h)
+        if (picture is not null && picture.Width == width && picture.Height == height)
         {
             return;
         }
         // A new size needs new memory; the draws it holds are about to be drawn into it.
         Free();
-        (width, height) = (w, h);
         unusedFrames = 0;
-        colour = NewTexture(InternalFormat.Rgba8, PixelFormat.Rgba, PixelType.UnsignedByte);
-        depth = NewTexture(InternalFormat.DepthComponent24, PixelFormat.DepthComponent, PixelType.UnsignedInt);
-        framebuffer = gl.GenFramebuffer();
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
-        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, colour, 0);
-        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, TextureTarget.Texture2D, depth, 0);
-        GLEnum status = gl.CheckFramebufferStatus(FramebufferTarget.Framebuffer);
-        if (status != GLEnum.FramebufferComplete)
-        {
-            throw new InvalidOperationException($"a still picture of {w} x {h} cannot be made: {status}");
-        }
-    }
-
-    private unsafe uint NewTexture(InternalFormat format, PixelFormat layout, PixelType type)
-    {
-        uint handle = gl.GenTexture();
-        gl.BindTexture(TextureTarget.Texture2D, handle);
-        gl.TexImage2D(TextureTarget.Texture2D, 0, format, (uint)width, (uint)height, 0, layout, type, null);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.Nearest);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)TextureMagFilter.Nearest);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)TextureWrapMode.ClampToEdge);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)TextureWrapMode.ClampToEdge);
-        return handle;
+        picture = new RenderTarget(gl, width, height, TargetDepth.Texture);
     }
 }
