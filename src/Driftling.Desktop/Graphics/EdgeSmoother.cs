@@ -60,13 +60,6 @@ internal sealed class EdgeSmoother(GL gl, ShaderLibrary shaders)
         return Clamp(new RectPixels(left, bottom, right - left, top - bottom), view);
     }
 
-    /// <summary>The smallest box holding both.</summary>
-    internal static RectPixels Union(RectPixels a, RectPixels b)
-    {
-        int x = Math.Min(a.X, b.X), y = Math.Min(a.Y, b.Y);
-        return new RectPixels(x, y, Math.Max(a.X + a.Width, b.X + b.Width) - x, Math.Max(a.Y + a.Height, b.Y + b.Height) - y);
-    }
-
     /// <summary>Smooths the gathered boxes of the window's back buffer.</summary>
     public void Apply(int windowWidth, int windowHeight, RectPixels view, uint emptyArray)
     {
@@ -127,7 +120,7 @@ internal sealed class EdgeSmoother(GL gl, ShaderLibrary shaders)
             if (box.X <= other.X + other.Width && other.X <= box.X + box.Width && box.Y <= other.Y + other.Height && other.Y <= box.Y + box.Height)
             {
                 boxes.RemoveAt(i);
-                Include(Union(box, other));
+                Include(box.Union(other));
                 return;
             }
         }

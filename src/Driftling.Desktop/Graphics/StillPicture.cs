@@ -34,7 +34,7 @@ internal sealed class StillPicture(GL gl, ShaderLibrary shaders)
     }
 
     /// <summary>Widens the part of the view the picture covers by the screen box of a held draw.</summary>
-    public void Include(RectPixels drawn) => box = box is { } had ? EdgeSmoother.Union(had, drawn) : drawn;
+    public void Include(RectPixels drawn) => box = box?.Union(drawn) ?? drawn;
 
     /// <summary>Lays the picture into the bound framebuffer at its depths, over the part of the view it covers.</summary>
     public void Lay(GlState state, uint emptyArray, RectPixels view)

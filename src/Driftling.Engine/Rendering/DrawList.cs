@@ -67,4 +67,11 @@ public readonly record struct RectPixels(int X, int Y, int Width, int Height)
 {
     /// <summary>True when the two share pixels; rectangles that only touch share none.</summary>
     public bool Overlaps(RectPixels other) => X < other.X + other.Width && other.X < X + Width && Y < other.Y + other.Height && other.Y < Y + Height;
+
+    /// <summary>The smallest rectangle holding both.</summary>
+    public RectPixels Union(RectPixels other)
+    {
+        int x = Math.Min(X, other.X), y = Math.Min(Y, other.Y);
+        return new RectPixels(x, y, Math.Max(X + Width, other.X + other.Width) - x, Math.Max(Y + Height, other.Y + other.Height) - y);
+    }
 }
