@@ -74,7 +74,7 @@ public static class RoomTemplates
 
         Node label = Node.CreateTemplate("NameLabel", root);
         label.LocalPosition = new Vector3(0f, LabelHeight, LabelDepth);
-        var text = new TextLabel { text = "", size = LabelSize, color = UiKit.Ink, style = FontStyle.Bold };
+        var text = new TextLabel { text = "", size = LabelSize, color = UiKit.Ink, style = FontStyle.Bold, onTop = true };
         label.AddComponent(text);
         label.AddComponent<UprightLabel>();
 

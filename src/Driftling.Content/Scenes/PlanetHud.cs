@@ -179,7 +179,7 @@ public sealed class PlanetHud
     private static void GainText(Scene scene)
     {
         Node node = scene.Create(AddDnkText.ObjectName);
-        var label = node.AddComponent(new TextLabel { text = "", size = 1f, color = UiKit.Amber, style = FontStyle.Bold, effectColor = GainEdge });
+        var label = node.AddComponent(new TextLabel { text = "", size = 1f, color = UiKit.Amber, style = FontStyle.Bold, effectColor = GainEdge, onTop = true });
         node.AddComponent(new AddDnkText { tm = (TextLabel)label });
     }
 

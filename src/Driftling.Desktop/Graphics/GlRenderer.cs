@@ -490,8 +490,9 @@ public sealed class GlRenderer : IFrameRenderer, IDisposable
     private void SetState(in DrawItem item, bool overlay)
     {
         BlendMode blend = item.IsBlended && item.Material.Blend == BlendMode.Opaque ? BlendMode.Alpha : item.Material.Blend;
-        state.DepthTest(!overlay);
-        state.DepthWrite(!overlay && blend == BlendMode.Opaque);
+        bool depth = !overlay && item.Material.DepthTest;
+        state.DepthTest(depth);
+        state.DepthWrite(depth && blend == BlendMode.Opaque);
         state.Blend(blend);
         // Quads face whichever way they were turned; closed meshes hide their backs.
         state.CullBacks(item.Mesh is not null && !item.Material.DoubleSided);

@@ -33,6 +33,7 @@ public sealed class Material
     private Vector2 mainTextureOffset;
     private Vector2 mainTextureScale = Vector2.One;
     private bool doubleSided;
+    private bool depthTest = true;
     private long changes;
 
     public Material(string shader) => this.shader = shader;
@@ -49,6 +50,7 @@ public sealed class Material
         MainTextureOffset = source.MainTextureOffset;
         MainTextureScale = source.MainTextureScale;
         DoubleSided = source.DoubleSided;
+        DepthTest = source.DepthTest;
         foreach ((string k, Texture t) in source.textures)
         {
             textures[k] = t;
@@ -114,6 +116,13 @@ public sealed class Material
     {
         get => doubleSided;
         set => Change(ref doubleSided, value);
+    }
+
+    /// <summary>False for what must show over every shape of its view, such as a heads-up text in the world; it then also leaves the depths alone.</summary>
+    public bool DepthTest
+    {
+        get => depthTest;
+        set => Change(ref depthTest, value);
     }
 
     /// <summary>Grows whenever anything a draw with this material looks like may have changed: a setting, a slot, or a texture's pixels.</summary>

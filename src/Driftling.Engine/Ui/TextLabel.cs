@@ -20,11 +20,17 @@ public sealed class TextLabel : Component, IDrawable, IQuadSink
 
     [Template] public Color effectColor = new(0, 0, 0, 0.6f);
 
+    /// <summary>Drawn over every shape of the view, as a heads-up text is, instead of hidden by what is nearer the camera.</summary>
+    [Template] public bool onTop;
+
     private readonly List<QuadVertex> vertices = [];
     private Texture? texture;
     private DrawList? target;
 
     public static Material Material { get; } = new(UiMaterials.Shader) { Name = "world text", Blend = BlendMode.Alpha, RenderQueue = RenderQueue.Transparent, DoubleSided = true };
+
+    /// <summary>The material of labels that are <see cref="onTop"/>: after everything else of the view, with no depth test.</summary>
+    public static Material OnTopMaterial { get; } = new(Material) { Name = "world text on top", RenderQueue = RenderQueue.Overlay, DepthTest = false };
 
     public void Draw(DrawList list, Camera camera)
     {
@@ -72,7 +78,7 @@ public sealed class TextLabel : Component, IDrawable, IQuadSink
     {
         if (vertices.Count > 0)
         {
-            list.Quads(Material, texture, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(vertices), Node.LocalToWorld);
+            list.Quads(onTop ? OnTopMaterial : Material, texture, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(vertices), Node.LocalToWorld);
             vertices.Clear();
         }
     }

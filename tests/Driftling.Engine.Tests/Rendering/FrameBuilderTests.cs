@@ -73,6 +73,26 @@ public sealed class FrameBuilderTests
         Assert.Equal([expected], Drawn(plan.Passes[0]));
     }
 
+    // A gain text behind a big creature's nearer parts must still be read: it draws after them and ignores their depths.
+    [Fact]
+    public void A_label_on_top_draws_after_nearer_shapes_without_the_depth_test()
+    {
+        AddCamera("Eye", depth: 0);
+        AddMesh("Near", new Vector3(0, 0, -5), new Material("m"));
+        AddMesh("Glass", new Vector3(0, 0, -4), new Material("m") { Blend = BlendMode.Alpha, RenderQueue = RenderQueue.Transparent });
+        Node gain = runtime.Scene.Create("Gain");
+        gain.AddComponent(new TextLabel { text = "+1", size = 1f, onTop = true });
+        Node name = runtime.Scene.Create("Name");
+        name.Position = new Vector3(0, 0, -6);
+        name.AddComponent(new TextLabel { text = "Bo", size = 1f });
+
+        CameraPass pass = new FrameBuilder().Build(runtime).Passes[0];
+
+        Assert.Equal(["Near", "Glass", "world text", "world text on top"], Drawn(pass));
+        Assert.All(pass.List.Items.SkipLast(1), i => Assert.True(i.Material.DepthTest));
+        Assert.False(pass.List.Items[^1].Material.DepthTest);
+    }
+
     [Fact]
     public void CamerasDrawByDepthAndSeeOnlyTheirLayers()
     {
