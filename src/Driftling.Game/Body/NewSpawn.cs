@@ -102,41 +102,9 @@ public sealed partial class NewSpawn : BodyBuilder
         deformer = telo?.GetComponent<BodyDeformer>();
         controls = Node.FindDeep(ControlGroupName);
 
-        float d = save.HasCreature ? save.Length : EmptyLength;
-        dl = d;
-        Dlina(d);
-        deformer?.Reset();
-        for (int i = 1; i <= CreatureSave.WidthPoints; i++)
-        {
-            float w = save.Widths[i - 1];
-            if (w != 0f)
-            {
-                ShirinaS(w, i);
-            }
-        }
-        deformer?.Sred();
-        Dlina(d);
-        deformer?.ReColc();
-        CentreBox();
-        if (GetComponent<MeshCollider3D>() is { } rootMesh && deformer?.q is { } shaped)
-        {
-            rootMesh.mesh = shaped;
-            rootMesh.Enabled = false;
-            rootMesh.Enabled = true;
-        }
-
+        ShapeBody(save);
         comb = true;
-        numMater = save.Skin;
-        if (telo is not null && chasti.Skin(numMater) is { } skin)
-        {
-            PartRenderers.SetMaterial(telo, skin);
-        }
-        specs?.color = chasti.TintOf(numMater);
-        if (GetComponent<ChangeMaterial>() is { } rootRecord)
-        {
-            rootRecord.materials[0] = numMater;
-            rootRecord.numRodMater = numMater;
-        }
+        PaintBody(chasti, save);
         Node.LocalScale = new Vector3(CreatureScale);
         specs?.sc0 = Node.LocalScale;
 
@@ -167,6 +135,49 @@ public sealed partial class NewSpawn : BodyBuilder
                     c.Enabled = false;
                 }
             }
+        }
+    }
+
+    // The body at the saved length (a default one with no creature) and widths, its box centred and its collider on the new shape.
+    private void ShapeBody(CreatureSave saved)
+    {
+        float length = saved.HasCreature ? saved.Length : EmptyLength;
+        dl = length;
+        Dlina(length);
+        deformer?.Reset();
+        for (int i = 1; i <= CreatureSave.WidthPoints; i++)
+        {
+            float w = saved.Widths[i - 1];
+            if (w != 0f)
+            {
+                ShirinaS(w, i);
+            }
+        }
+        deformer?.Sred();
+        Dlina(length);
+        deformer?.ReColc();
+        CentreBox();
+        if (GetComponent<MeshCollider3D>() is { } rootMesh && deformer?.q is { } shaped)
+        {
+            rootMesh.mesh = shaped;
+            rootMesh.Enabled = false;
+            rootMesh.Enabled = true;
+        }
+    }
+
+    // The saved skin on the body, its tint on the creature, and the skin's number in the root's record.
+    private void PaintBody(ChastiTela catalogue, CreatureSave saved)
+    {
+        numMater = saved.Skin;
+        if (telo is not null && catalogue.Skin(numMater) is { } skin)
+        {
+            PartRenderers.SetMaterial(telo, skin);
+        }
+        specs?.color = catalogue.TintOf(numMater);
+        if (GetComponent<ChangeMaterial>() is { } rootRecord)
+        {
+            rootRecord.materials[0] = numMater;
+            rootRecord.numRodMater = numMater;
         }
     }
 
