@@ -2,6 +2,7 @@
 // highlight, a patterned main texture with a decal laid over it, per-vertex colour, and a glow of its own.
 // _Gloss (0 for the default of 1) softens the highlight and sheen of light skins, which would blow out.
 // _Emission is the glow's colour in rgb and its strength in w; the pattern's bright marks glow most.
+// _Glow lights the part chosen in the editor: its colour in rgb and strength in w, an even wash that is strongest at the rim.
 #ifdef VERTEX
 layout(location = 0) in vec3 a_position;
 layout(location = 1) in vec3 a_normal;
@@ -32,6 +33,7 @@ uniform vec4 _Color;
 uniform vec4 _RimColor;
 uniform vec4 _Emission;
 uniform float _Gloss;
+uniform vec4 _Glow;
 uniform vec3 u_eye;
 uniform float u_orthographic;
 uniform vec3 u_viewForward;
@@ -94,6 +96,7 @@ void main()
     // The pattern's bright marks glow; the decal over a part's root does not.
     float bright = dot(main.rgb, Luma);
     colour += _Emission.rgb * (_Emission.w * bright * bright * (1.0 - decal.a));
+    colour += _Glow.rgb * (_Glow.w * (0.15 + 0.85 * grazing));
     float alpha = tint.a * max(main.a, decal.a);
     o_color = vec4(colour * alpha, alpha);
 }

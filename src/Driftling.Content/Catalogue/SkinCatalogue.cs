@@ -1,6 +1,7 @@
 using System.Numerics;
 using Driftling.Content.Models.Skins;
 using Driftling.Engine;
+using Driftling.Game.Body;
 
 namespace Driftling.Content.Catalogue;
 
@@ -15,14 +16,14 @@ namespace Driftling.Content.Catalogue;
 public static class SkinCatalogue
 {
     public const string Shader = "creature";
-    public const string DecalSlot = "_DecalTex";
-    public const string RimSlot = "_RimColor";
+    public const string DecalSlot = ChastiTela.DecalSlot;
+    public const string RimSlot = ChastiTela.RimSlot;
 
     /// <summary>How glossy the material is, from 0 (the shader's default of 1) up to 1; light skins have less.</summary>
     public const string GlossSlot = "_Gloss";
 
     /// <summary>The glow's colour in x, y, z and its strength in w; glowing skins and part materials carry one.</summary>
-    public const string EmissionSlot = "_Emission";
+    public const string EmissionSlot = ChastiTela.EmissionSlot;
 
     private static readonly Lazy<SkinArt> Art = new(SkinArt.Draw);
     private static Lazy<SkinMaterials> made = new(() => new SkinMaterials(Art.Value));

@@ -14,6 +14,15 @@ public sealed class ChastiTela : Component
     /// <summary>The shader slot that carries a skin's decal.</summary>
     public const string DecalSlot = "_DecalTex";
 
+    /// <summary>The shader slot of a material's rim colour (alpha 0 for the shader's own).</summary>
+    public const string RimSlot = "_RimColor";
+
+    /// <summary>The shader slot of a material's glow: its colour in x, y, z and its strength in w.</summary>
+    public const string EmissionSlot = "_Emission";
+
+    /// <summary>The shader slot that lights a part chosen in the editor: the colour in x, y, z and the strength in w.</summary>
+    public const string GlowSlot = "_Glow";
+
     /// <summary>A skin without a decal has this in <see cref="decals"/>.</summary>
     public const int NoDecal = -1;
 

@@ -51,14 +51,17 @@ public sealed partial class Cube
         _ => meshs4,
     };
 
-    /// <summary>Puts a material on a mesh node's renderer.</summary>
-    public static void Paint(Node node, Material? material)
+    /// <summary>Puts a material on a mesh node's renderer, in its glowing copy when <paramref name="glow"/>.</summary>
+    public static void Paint(Node node, Material? material, bool glow = false)
     {
         if (material is not null)
         {
-            PartRenderers.SetMaterial(node, material);
+            PartRenderers.SetMaterial(node, glow ? SelectionGlow.Of(material) : material);
         }
     }
+
+    /// <summary>True while the part is shown selected and can stay: it then glows.</summary>
+    public bool Glows => layerNum == EditorLayers.Selected && !redCvet;
 
     /// <summary>Draws the part and its twin on layer <paramref name="l0"/>, in the warning red when <paramref name="br"/>; redraws only on change.</summary>
     public void Svet(int l0, bool br)
@@ -98,20 +101,20 @@ public sealed partial class Cube
         for (int k = 1; k <= ColourSlots; k++)
         {
             Material? material = chasti.PartMaterial(MonstrChange.numMater, shown[k - 1], tinted: changeMater == k && !br);
-            PaintSlot(Slot(k), l0, material);
+            PaintSlot(Slot(k), l0, material, Glows);
             if (twin is not null)
             {
-                PaintSlot(twin.Slot(k), l0, material);
+                PaintSlot(twin.Slot(k), l0, material, Glows);
             }
         }
     }
 
-    private static void PaintSlot(Node[] meshes, int layer, Material? material)
+    private static void PaintSlot(Node[] meshes, int layer, Material? material, bool glow)
     {
         foreach (Node n in meshes)
         {
             n.Layer = layer;
-            Paint(n, material);
+            Paint(n, material, glow);
         }
     }
 

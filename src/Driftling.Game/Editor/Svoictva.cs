@@ -139,10 +139,10 @@ public sealed partial class Svoictva : Component
         Material? material = chasti.PartMaterial(MonstrChange.numMater, n, tinted: y == part.changeMater);
         for (int i = 0; i < meshes.Length; i++)
         {
-            Cube.Paint(meshes[i], material);
+            Cube.Paint(meshes[i], material, part.Glows);
             if (i < twinMeshes.Length)
             {
-                Cube.Paint(twinMeshes[i], material);
+                Cube.Paint(twinMeshes[i], material, part.Glows);
             }
         }
         if (twin is not null && meshes.Length > 0)

@@ -35,7 +35,8 @@ public sealed class EditorPanelTests
         world.Frames(2);
 
         ChastiTela catalogue = world.Scene.FindComponent<ChastiTela>()!;
-        Material expected = catalogue.PartMaterial(MonstrChange.numMater, swatch.num, tinted: slot == eye.changeMater)!;
+        // The pressed part is the selected one, so it wears the glowing copy of the swatch's material.
+        Material expected = SelectionGlow.Of(catalogue.PartMaterial(MonstrChange.numMater, swatch.num, tinted: slot == eye.changeMater)!);
         for (int k = 0; k < Cube.ColourSlots; k++)
         {
             Assert.Equal(k == slot - 1 ? swatch.num : before[k], eye.MaterialNum[k]);
