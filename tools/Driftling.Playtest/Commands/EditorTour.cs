@@ -13,6 +13,9 @@ internal sealed class EditorTour(PlayDriver driver, Action<string> stop)
     /// <summary>A planet slot of its own, so the tour starts from an empty creature.</summary>
     private const int Slot = 8;
 
+    /// <summary>How dark the fade is when the save's picture is taken.</summary>
+    private const float SavingDark = 0.3f;
+
     public void Run()
     {
         KeyValueStore store = driver.Runtime.Store;
@@ -23,7 +26,8 @@ internal sealed class EditorTour(PlayDriver driver, Action<string> stop)
         // The editor asks for an interstitial as it opens; a player closes it.
         driver.Frames(30);
         driver.CloseInterstitial();
-        driver.Frames(60);
+        // The editor fades in from dark; the picture is of the dish once it has.
+        driver.WaitUntil(() => driver.Scene.Find(EditorHud.FadeName) is not { ActiveInHierarchy: true }, "the editor's fade-in to end");
         stop("editor-open");
 
         var shop = new EditorPlay(driver);
@@ -84,7 +88,8 @@ internal sealed class EditorTour(PlayDriver driver, Action<string> stop)
         driver.Tap(EditorCard.DeleteName);
         driver.Frames(10);
         driver.Tap(EditorHud.SaveName);
-        driver.Frames(25);
+        // Caught as the dish starts to darken, with the creature still in sight.
+        driver.WaitUntil(() => driver.Scene.Find(EditorHud.FadeName)?.GetComponent<UiImage>() is { Node.ActiveInHierarchy: true, color.A: >= SavingDark }, "the fade-out after the save");
         stop("editor-save");
         driver.WaitForScene(SceneIndex.Planet);
 

@@ -143,7 +143,8 @@ internal sealed class HuntPlay(PlayDriver driver)
         escaped.RemoveWhere(n => !n.Exists() || !n.ActiveInHierarchy);
         // A hunter that wants a bot beside it takes whichever is nearest, strong or not, even one that got away before.
         List<Specifications> bots = [.. Scene.FindComponents<Specifications>().Where(b => Huntable(b.Node, player) && (BotsOnly || (NoStronger(b, player) && !escaped.Contains(b.Node))))];
-        quarry = bots.Where(b => Distance(b.Node) < HuntRadius * scale).OrderBy(b => Distance(b.Node)).FirstOrDefault()?.Node;
+        // One that wants a bot beside it swims to the nearest wherever it is, rather than waiting for one to come by.
+        quarry = bots.Where(b => BotsOnly || Distance(b.Node) < HuntRadius * scale).OrderBy(b => Distance(b.Node)).FirstOrDefault()?.Node;
         (quarryHp, chasedSince) = (quarry?.GetComponent<Specifications>()?.Hp() ?? 0f, now);
         return quarry;
     }
