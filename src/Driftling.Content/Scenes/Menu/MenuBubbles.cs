@@ -20,6 +20,9 @@ internal static class MenuBubbles
     private const float LabelSize = 0.42f;
     private const float BubbleDrag = 2.5f;
 
+    /// <summary>The lower row of the last level: high enough that its labels stay clear of the info panel at the bottom.</summary>
+    private const float LowerRowY = -2.6f;
+
     /// <summary>Every bubble, level 1 first.</summary>
     public static Spec[] All(Texts.MenuWords words) =>
     [
@@ -31,11 +34,11 @@ internal static class MenuBubbles
         new(BubbleNames.SingleGame, BubbleGlyph.Solo, 2, new(-3.4f, 0.2f), 2f, Warm, words.Solo),
         new(BubbleNames.MultiPlayer, BubbleGlyph.Online, 2, new(3.4f, 0.2f), 2f, Deep, words.Online),
         new(BubbleNames.BackGameMenu1, BubbleGlyph.Back, 2, new(0f, -5.2f), 1.05f, Quiet, words.Back),
-        new(BubbleNames.BackGameMenu2, BubbleGlyph.Back, 3, new(-12.2f, -4.6f), 1.25f, Quiet, words.Back),
+        new(BubbleNames.BackGameMenu2, BubbleGlyph.Back, 3, new(-12.2f, LowerRowY), 1.25f, Quiet, words.Back),
         new(BubbleNames.Universe, BubbleGlyph.Universe, 3, new(-5.6f, 1.6f), 2.4f, Action, words.Universe),
-        new(BubbleNames.LastGame, BubbleGlyph.LastPlanet, 3, new(-1.2f, -4.6f), 1.7f, Warm, words.LastPlanet),
+        new(BubbleNames.LastGame, BubbleGlyph.LastPlanet, 3, new(-1.2f, LowerRowY), 1.7f, Warm, words.LastPlanet),
         new(BubbleNames.Redactor, BubbleGlyph.Editor, 3, new(-5.6f, 1.6f), 2.4f, Action, words.Editor),
-        new(BubbleNames.MultiplayerGame, BubbleGlyph.Room, 3, new(-1.2f, -4.6f), 1.7f, Deep, words.Room),
+        new(BubbleNames.MultiplayerGame, BubbleGlyph.Room, 3, new(-1.2f, LowerRowY), 1.7f, Deep, words.Room),
     ];
 
     /// <summary>Makes a bubble: its glowing core with the glyph, the wobbling film over it, its label, its body and collider.</summary>
