@@ -48,7 +48,9 @@ public static class UniverseScene
     private const float LabelSize = 0.017f;
     private const float LabelDrop = -0.06f;
     private const int SnapshotSize = 256;
-    private const float SnapshotView = 1.7f;
+    // Half the snapshot's height in world units: the creature stands above its centre and its tail hangs well below,
+    // so this leaves room for a long tail under a default body.
+    private const float SnapshotView = 2.4f;
     private const int PhotoSize = 256;
 
     public static void Compose(Scene scene)

@@ -48,7 +48,12 @@ internal sealed class GpuResources(GL gl)
     {
         if (!targets.TryGetValue(texture, out RenderTarget? target))
         {
+            // Made on first use, which may fall inside a pass: what the pass has bound stays bound.
+            gl.GetInteger(GetPName.TextureBinding2D, out int boundTexture);
+            gl.GetInteger(GetPName.DrawFramebufferBinding, out int boundFramebuffer);
             target = new RenderTarget(gl, texture.Width, texture.Height, TargetDepth.Buffer);
+            gl.BindTexture(TextureTarget.Texture2D, (uint)boundTexture);
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, (uint)boundFramebuffer);
             targets.Add(texture, target);
             targetOwners.Add((new WeakReference<RenderTexture>(texture), target));
             texture.Premultiplied = true;
@@ -79,6 +84,9 @@ internal sealed class GpuResources(GL gl)
         }
         entry.Version = texture.Version;
         uint[] pixels = texture.Premultiplied ? texture.Pixels : Premultiply(texture.Pixels);
+        // The upload goes through the active unit, whose binding the renderer's state believes it knows: the texture
+        // bound there is put back afterwards, or the next draw that wants it would sample this one instead.
+        gl.GetInteger(GetPName.TextureBinding2D, out int bound);
         gl.BindTexture(TextureTarget.Texture2D, entry.Handle);
         fixed (uint* p = pixels)
         {
@@ -96,6 +104,7 @@ internal sealed class GpuResources(GL gl)
         var wrap = (int)(texture.Repeat ? TextureWrapMode.Repeat : TextureWrapMode.ClampToEdge);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, wrap);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, wrap);
+        gl.BindTexture(TextureTarget.Texture2D, (uint)bound);
         return entry.Handle;
     }
 
