@@ -35,7 +35,7 @@ public static class PartTemplates
         cube.meshs2 = [.. shape.Groups[1]];
         cube.meshs3 = [.. shape.Groups[2]];
         cube.meshs4 = [.. shape.Groups[3]];
-        cube.child = shape.Child;
+        cube.child = shape.Child is { } turned ? TurnPivot(turned) : null;
         cube.anim0 = shape.Clips;
         cube.box = editor.AddComponent(PickBox(editor, shape, entry.Grad90)) as BoxCollider3D;
         editor.Layer = EditorLayers.PartBox;
@@ -43,6 +43,20 @@ public static class PartTemplates
         editor.AddComponent(EditorBody());
         editor.AddComponent(cube);
         return new Pair(editor, play);
+    }
+
+    /// <summary>The turnable child of an editor part: a pivot at the part's origin standing at the default turn, holding the model.</summary>
+    /// <remarks>
+    /// The angle slider and a restored part set the child's angles to (0, 270, turn), which at the default turn of 90
+    /// must leave the part as modelled, as the body builder does on the planet. Under a pivot that stands so at rest,
+    /// every other turn swings the model about the part's own x axis by 90 minus the turn, as the builder turns it.
+    /// </remarks>
+    private static Node TurnPivot(Node model)
+    {
+        Node pivot = PartKit.Child("Turn", model.Parent!);
+        pivot.LocalEulerAngles = Cube.RestTurn;
+        model.SetParent(pivot, keepWorld: true);
+        return pivot;
     }
 
     /// <summary>The in-play template of an entry.</summary>

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Driftling.Engine;
 using Driftling.Game.Body;
 using Driftling.Game.Common;
@@ -14,6 +15,9 @@ public sealed partial class Cube : Component
 {
     /// <summary>A stored angle of 0 means the default turn of 90 degrees.</summary>
     public const float DefaultPow = 90f;
+
+    /// <summary>The turnable child's angles at the default turn; a turn sets their z.</summary>
+    public static readonly Vector3 RestTurn = new(0f, 270f, DefaultPow);
 
     /// <summary>The play speed of a part's idle clip in the editor.</summary>
     public const float EditorClipSpeed = 0.1f;

@@ -191,7 +191,7 @@ public sealed partial class Spauwn
             cube.New0(part.Level);
             Paint(o, part.Materials);
             CubeC.obj0 = o;
-            cube.child?.LocalEulerAngles = new Vector3(0f, 270f, pow);
+            cube.child?.LocalEulerAngles = Cube.RestTurn with { Z = pow };
             cube.pow = pow;
             cube.Velichin(true);
             o.LocalScale = part.Scale;

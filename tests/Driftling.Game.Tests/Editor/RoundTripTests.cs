@@ -49,6 +49,53 @@ public sealed class RoundTripTests
         Assert.Equal(0, world.NewErrors);
     }
 
+    [Fact]
+    public void A_turned_part_shows_the_same_turn_in_the_editor_before_the_save_on_the_planet_and_after_the_return()
+    {
+        var store = new KeyValueStore();
+        var world = new EditorWorld(Slot, store);
+        world.Open();
+        world.Seconds(1f);
+        var hands = new EditorHands(world);
+        Cube tail = world.Parts.First(p => !p.grad90);
+        Dictionary<string, (Vector3 Along, Vector3 Up)> modelled = Poses(world.Creature, world.Parts.Select(p => p.Node));
+        hands.Select(tail);
+        world.Frames(5);
+        world.Scene.Find(CubeC.AngleSlider)!.GetComponent<Slider>()!.Value = 50f;
+        world.Scene.FindComponent<CubeC>()!.Povorot();
+        world.Frames(10);
+        Dictionary<string, (Vector3 Along, Vector3 Up)> turned = Poses(world.Creature, world.Parts.Select(p => p.Node));
+
+        // The turn swings the tail by 40 degrees about its own x axis; the eye, facing the viewer, is as modelled.
+        string tailName = tail.Node.Name;
+        Assert.InRange(Vector3.Dot(modelled[tailName].Along, turned[tailName].Along), 0.7f, 0.8f);
+        SaveAndPlay(world, store);
+        Node player = world.Scene.Find(Specifications.PlayerName)!;
+        Dictionary<string, (Vector3 Along, Vector3 Up)> planet = Poses(player, player.GetComponentsInChildren<ChangeMaterial>().Where(c => c.Node != player).Select(c => c.Node));
+        world.Runtime.LoadScene(SceneIndex.Editor);
+        world.Frames(1);
+        world.Open();
+        world.Seconds(1f);
+        Dictionary<string, (Vector3 Along, Vector3 Up)> restored = Poses(world.Creature, world.Parts.Select(p => p.Node));
+
+        foreach ((string name, (Vector3 along, Vector3 up)) in turned)
+        {
+            // The planet's creature swims, which bends its parts by a few degrees.
+            Assert.True(Vector3.Dot(along, planet[name].Along) > 0.98f && Vector3.Dot(up, planet[name].Up) > 0.98f, $"{name} on the planet: {planet[name]} for {(along, up)}");
+            Assert.True(Vector3.Dot(along, restored[name].Along) > 0.999f && Vector3.Dot(up, restored[name].Up) > 0.999f, $"{name} after the return: {restored[name]} for {(along, up)}");
+        }
+    }
+
+    // Which way each part's model points, relative to its creature, by part name.
+    private static Dictionary<string, (Vector3 Along, Vector3 Up)> Poses(Node creature, IEnumerable<Node> parts) =>
+        parts.ToDictionary(p => p.Name, p =>
+        {
+            Quaternion relative = Quaternion.Inverse(creature.Rotation) * p.FindDeep(PartModelNode)!.Rotation;
+            return (Vector3.Transform(Vector3.UnitZ, relative), Vector3.Transform(Vector3.UnitY, relative));
+        });
+
+    private const string PartModelNode = "Model";
+
     // Presses save, waits for the planet, checks its creature against the record and returns the record.
     private static Dictionary<string, string> SaveAndPlay(EditorWorld world, KeyValueStore store)
     {
