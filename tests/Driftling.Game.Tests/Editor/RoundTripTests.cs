@@ -50,49 +50,68 @@ public sealed class RoundTripTests
     }
 
     [Fact]
-    public void A_turned_part_shows_the_same_turn_in_the_editor_before_the_save_on_the_planet_and_after_the_return()
+    public void Turned_parts_show_the_same_turn_in_the_editor_before_the_save_on_the_planet_and_after_the_return()
     {
         var store = new KeyValueStore();
+        store.SetFloat(StoredKeys.Dna(Slot), 80f);
         var world = new EditorWorld(Slot, store);
         world.Open();
-        world.Seconds(1f);
         var hands = new EditorHands(world);
-        Cube tail = world.Parts.First(p => !p.grad90);
-        Dictionary<string, (Vector3 Along, Vector3 Up)> modelled = Poses(world.Creature, world.Parts.Select(p => p.Node));
-        hands.Select(tail);
-        world.Frames(5);
-        world.Scene.Find(CubeC.AngleSlider)!.GetComponent<Slider>()!.Value = 50f;
-        world.Scene.FindComponent<CubeC>()!.Povorot();
-        world.Frames(10);
-        Dictionary<string, (Vector3 Along, Vector3 Up)> turned = Poses(world.Creature, world.Parts.Select(p => p.Node));
+        Cube jaw = hands.Take(Jaw, new Vector3(0.9f, 0.3f, 0f));
+        world.Seconds(1f);
+        Cube tail = world.Parts.First(p => p.Node.Name.StartsWith("Tail", StringComparison.Ordinal));
+        List<Pose> modelled = Poses(world.Creature, WithTwins(world));
+        foreach (Cube part in new[] { tail, jaw })
+        {
+            hands.Select(part);
+            world.Frames(5);
+            world.Scene.Find(CubeC.AngleSlider)!.GetComponent<Slider>()!.Value = 50f;
+            world.Scene.FindComponent<CubeC>()!.Povorot();
+            world.Frames(10);
+        }
+        Assert.NotNull(jaw.Twin);
+        List<Pose> turned = Poses(world.Creature, WithTwins(world));
 
-        // The turn swings the tail by 40 degrees about its own x axis; the eye, facing the viewer, is as modelled.
-        string tailName = tail.Node.Name;
-        Assert.InRange(Vector3.Dot(modelled[tailName].Along, turned[tailName].Along), 0.7f, 0.8f);
+        // A turn of 50 swings a part by 40 degrees about its own x axis.
+        Assert.InRange(Vector3.Dot(At(modelled, tail.Node).Along, At(turned, tail.Node).Along), 0.7f, 0.8f);
         SaveAndPlay(world, store);
         Node player = world.Scene.Find(Specifications.PlayerName)!;
-        Dictionary<string, (Vector3 Along, Vector3 Up)> planet = Poses(player, player.GetComponentsInChildren<ChangeMaterial>().Where(c => c.Node != player).Select(c => c.Node));
+        Node container = player.Find(CreatureTemplates.ContainerName)!;
+        List<Pose> planet = Poses(player, player.GetComponentsInChildren<ChangeMaterial>().Where(c => c.Node != player).Select(c => c.Node), container);
         world.Runtime.LoadScene(SceneIndex.Editor);
         world.Frames(1);
         world.Open();
         world.Seconds(1f);
-        Dictionary<string, (Vector3 Along, Vector3 Up)> restored = Poses(world.Creature, world.Parts.Select(p => p.Node));
+        List<Pose> restored = Poses(world.Creature, WithTwins(world));
 
-        foreach ((string name, (Vector3 along, Vector3 up)) in turned)
+        Assert.Equal(turned.Count, planet.Count);
+        foreach (Pose pose in turned)
         {
             // The planet's creature swims, which bends its parts by a few degrees.
-            Assert.True(Vector3.Dot(along, planet[name].Along) > 0.98f && Vector3.Dot(up, planet[name].Up) > 0.98f, $"{name} on the planet: {planet[name]} for {(along, up)}");
-            Assert.True(Vector3.Dot(along, restored[name].Along) > 0.999f && Vector3.Dot(up, restored[name].Up) > 0.999f, $"{name} after the return: {restored[name]} for {(along, up)}");
+            Pose there = Nearest(planet, pose.Place);
+            Pose back = Nearest(restored, pose.Place);
+            Assert.True(Vector3.Dot(pose.Along, there.Along) > 0.98f && Vector3.Dot(pose.Up, there.Up) > 0.98f, $"the part at {pose.Place} on the planet: {there} for {pose}");
+            Assert.True(Vector3.Dot(pose.Along, back.Along) > 0.999f && Vector3.Dot(pose.Up, back.Up) > 0.999f, $"the part at {pose.Place} after the return: {back} for {pose}");
         }
     }
 
-    // Which way each part's model points, relative to its creature, by part name.
-    private static Dictionary<string, (Vector3 Along, Vector3 Up)> Poses(Node creature, IEnumerable<Node> parts) =>
-        parts.ToDictionary(p => p.Name, p =>
+    /// <summary>Where a part sits on its creature and which way its model points, relative to the creature.</summary>
+    private sealed record Pose(Vector3 Place, Vector3 Along, Vector3 Up);
+
+    private static List<Pose> Poses(Node creature, IEnumerable<Node> parts, Node? placesIn = null) =>
+        [.. parts.Select(p =>
         {
             Quaternion relative = Quaternion.Inverse(creature.Rotation) * p.FindDeep(PartModelNode)!.Rotation;
-            return (Vector3.Transform(Vector3.UnitZ, relative), Vector3.Transform(Vector3.UnitY, relative));
-        });
+            Vector3 place = placesIn?.InverseTransformPoint(p.Position) ?? p.LocalPosition;
+            return new Pose(place, Vector3.Transform(Vector3.UnitZ, relative), Vector3.Transform(Vector3.UnitY, relative));
+        })];
+
+    private static IEnumerable<Node> WithTwins(EditorWorld world) =>
+        world.Parts.SelectMany(p => p.Twin is { } twin ? new[] { p.Node, twin.Node } : [p.Node]);
+
+    private static Pose At(List<Pose> poses, Node part) => Nearest(poses, part.LocalPosition);
+
+    private static Pose Nearest(List<Pose> poses, Vector3 place) => poses.MinBy(p => Vector3.Distance(p.Place, place))!;
 
     private const string PartModelNode = "Model";
 
