@@ -64,9 +64,9 @@ public static class MainMenuScene
     private static void Bubbles(Scene scene, MenuWorld.Cameras cameras, LocalizationMenu texts, MenuCanvas ui)
     {
         var made = new Dictionary<string, MainMenuObject>();
-        foreach (MenuBubbles.Spec spec in MenuBubbles.All(MenuWords.From(texts)))
+        foreach (MenuBubbles.BubblePlace place in MenuBubbles.All(MenuWords.From(texts)))
         {
-            made[spec.Name] = MenuBubbles.Make(scene, spec);
+            made[place.Name] = MenuBubbles.Make(scene, place);
         }
         SpriteRenderer? Sprite(string name) => made[name].Sprite;
         foreach (MainMenuObject bubble in made.Values)

@@ -8,7 +8,7 @@ namespace Driftling.Content.Scenes.Menu;
 internal static class MenuBubbles
 {
     /// <summary>A bubble's place in the menu.</summary>
-    public sealed record Spec(string Name, BubbleGlyph Glyph, int Level, Vector2 At, float Radius, Color Tint, string[] Label);
+    public sealed record BubblePlace(string Name, BubbleGlyph Glyph, int Level, Vector2 At, float Radius, Color Tint, string[] Label);
 
     private static readonly Color Action = Color.Hex("#5EF2D6");
     private static readonly Color Deep = Color.Hex("#7FB8FF");
@@ -24,7 +24,7 @@ internal static class MenuBubbles
     private const float LowerRowY = -2.6f;
 
     /// <summary>Every bubble, level 1 first.</summary>
-    public static Spec[] All(Texts.MenuWords words) =>
+    public static BubblePlace[] All(Texts.MenuWords words) =>
     [
         new(BubbleNames.Play, BubbleGlyph.Play, 1, new(0f, -0.9f), 1.75f, Action, words.Play),
         new(BubbleNames.Settings, BubbleGlyph.Settings, 1, new(-4.4f, -2.7f), 1.05f, Quiet, words.Settings),
@@ -42,15 +42,15 @@ internal static class MenuBubbles
     ];
 
     /// <summary>Makes a bubble: its glowing core with the glyph, the wobbling film over it, its label, its body and collider.</summary>
-    public static MainMenuObject Make(Scene scene, Spec spec)
+    public static MainMenuObject Make(Scene scene, BubblePlace place)
     {
-        bool shown = spec.Level == 1;
-        Node root = scene.Create(spec.Name);
-        root.Position = new Vector3(spec.At, MainMenuObject.FrontZ);
+        bool shown = place.Level == 1;
+        Node root = scene.Create(place.Name);
+        root.Position = new Vector3(place.At, MainMenuObject.FrontZ);
         root.Layer = shown ? MenuLayers.LevelOne : MenuLayers.Front;
-        float ppu = MenuArt.BubblePixels / (2f * spec.Radius);
+        float ppu = MenuArt.BubblePixels / (2f * place.Radius);
         var core = root.AddComponent<SpriteRenderer>();
-        core.sprite = new Sprite(MenuArt.Core(spec.Glyph, spec.Tint), pixelsPerUnit: ppu);
+        core.sprite = new Sprite(MenuArt.Core(place.Glyph, place.Tint), pixelsPerUnit: ppu);
         core.color = Color.White.WithAlpha(shown ? 1f : 0f);
 
         Node filmNode = scene.Create("Film", root);
@@ -62,16 +62,16 @@ internal static class MenuBubbles
 
         Node labelNode = scene.Create("Label", root);
         labelNode.Layer = root.Layer;
-        labelNode.LocalPosition = new Vector3(0f, -spec.Radius - LabelGap, -0.05f);
-        var label = new TextLabel { size = LabelSize * MathF.Sqrt(spec.Radius / 1.2f), color = Color.Hex("#E8FBF7").WithAlpha(core.color.A), style = FontStyle.Bold, alignment = TextAnchor.UpperCenter };
+        labelNode.LocalPosition = new Vector3(0f, -place.Radius - LabelGap, -0.05f);
+        var label = new TextLabel { size = LabelSize * MathF.Sqrt(place.Radius / 1.2f), color = Color.Hex("#E8FBF7").WithAlpha(core.color.A), style = FontStyle.Bold, alignment = TextAnchor.UpperCenter };
         label.effectColor = label.effectColor.WithAlpha(BubbleColor.OutlineAlpha * core.color.A);
         labelNode.AddComponent(label);
         var wobble = new BubbleColor { text = label };
         filmNode.AddComponent(wobble);
 
-        root.AddComponent(new Body2D { GravityScale = 0f, Mass = spec.Radius * spec.Radius, LinearDrag = BubbleDrag, FreezeRotation = true });
-        root.AddComponent(new CircleCollider2D { Radius = spec.Radius * 0.92f, Enabled = shown });
-        var bubble = new MainMenuObject { text1 = spec.Label[0], text2 = spec.Label[1], bc = wobble };
+        root.AddComponent(new Body2D { GravityScale = 0f, Mass = place.Radius * place.Radius, LinearDrag = BubbleDrag, FreezeRotation = true });
+        root.AddComponent(new CircleCollider2D { Radius = place.Radius * 0.92f, Enabled = shown });
+        var bubble = new MainMenuObject { text1 = place.Label[0], text2 = place.Label[1], bc = wobble };
         root.AddComponent(bubble);
         return bubble;
     }
