@@ -48,12 +48,7 @@ internal sealed class GpuResources(GL gl)
     {
         if (!targets.TryGetValue(texture, out RenderTarget? target))
         {
-            // Made on first use, which may fall inside a pass: what the pass has bound stays bound.
-            gl.GetInteger(GetPName.TextureBinding2D, out int boundTexture);
-            gl.GetInteger(GetPName.DrawFramebufferBinding, out int boundFramebuffer);
             target = new RenderTarget(gl, texture.Width, texture.Height, TargetDepth.Buffer);
-            gl.BindTexture(TextureTarget.Texture2D, (uint)boundTexture);
-            gl.BindFramebuffer(FramebufferTarget.Framebuffer, (uint)boundFramebuffer);
             targets.Add(texture, target);
             targetOwners.Add((new WeakReference<RenderTexture>(texture), target));
             texture.Premultiplied = true;

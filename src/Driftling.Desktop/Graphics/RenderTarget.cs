@@ -25,6 +25,9 @@ internal sealed class RenderTarget
         this.gl = gl;
         Width = width;
         Height = height;
+        // A target may be made on first use inside a pass: what the pass has bound stays bound.
+        gl.GetInteger(GetPName.TextureBinding2D, out int boundTexture);
+        gl.GetInteger(GetPName.DrawFramebufferBinding, out int boundFramebuffer);
         Texture = gl.GenTexture();
         gl.BindTexture(TextureTarget.Texture2D, Texture);
         gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
@@ -56,6 +59,8 @@ internal sealed class RenderTarget
         {
             throw new InvalidOperationException($"an offscreen picture of {width} x {height} cannot be made: {status}");
         }
+        gl.BindTexture(TextureTarget.Texture2D, (uint)boundTexture);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, (uint)boundFramebuffer);
     }
 
     public int Width { get; }

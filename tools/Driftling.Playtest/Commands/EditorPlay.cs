@@ -21,6 +21,10 @@ internal sealed class EditorPlay(PlayDriver driver)
         }
     }
 
+    /// <summary>Waits until the editor's fade-in from dark has cleared, as a player sees the dish.</summary>
+    public void WaitForFadeIn() =>
+        driver.WaitUntil(() => driver.Scene.Find(Content.Scenes.Editor.EditorHud.FadeName) is not { ActiveInHierarchy: true }, "the editor's fade-in to end");
+
     private const int DragSteps = 24;
 
     /// <summary>The catalogue index of the first carnivore jaw.</summary>

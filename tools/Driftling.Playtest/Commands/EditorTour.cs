@@ -26,11 +26,11 @@ internal sealed class EditorTour(PlayDriver driver, Action<string> stop)
         // The editor asks for an interstitial as it opens; a player closes it.
         driver.Frames(30);
         driver.CloseInterstitial();
+        var shop = new EditorPlay(driver);
         // The editor fades in from dark; the picture is of the dish once it has.
-        driver.WaitUntil(() => driver.Scene.Find(EditorHud.FadeName) is not { ActiveInHierarchy: true }, "the editor's fade-in to end");
+        shop.WaitForFadeIn();
         stop("editor-open");
 
-        var shop = new EditorPlay(driver);
         shop.ReadTutorial();
         shop.Preview(EditorPlay.FirstMouth());
         driver.Frames(40);

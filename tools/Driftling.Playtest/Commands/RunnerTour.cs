@@ -149,7 +149,7 @@ internal sealed class RunnerTour(PlayDriver driver, Action<string> stop)
         driver.Frames(60);
         // The editor may open with an interstitial, which holds time while it is up.
         CloseCardByClick();
-        driver.WaitUntil(() => driver.Scene.Find(Content.Scenes.Editor.EditorHud.FadeName) is not { ActiveInHierarchy: true }, "the editor's fade-in to end");
+        new EditorPlay(driver).WaitForFadeIn();
         stop("runner-editor");
         float scale = driver.Runtime.Time.Scale;
         driver.WaitUntil(() => Game.Editor.Spauwn.Restored, "the runner creature's parts in the editor");
