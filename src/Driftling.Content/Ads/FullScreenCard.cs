@@ -6,7 +6,8 @@ namespace Driftling.Content.Ads;
 /// <summary>A card over the whole screen: while it is up single play stands still (a room never does), and it puts back the time scale it found.</summary>
 /// <remarks>
 /// Whatever sets the time scale while the card is up (a pause menu closing behind it, say) decides what the card
-/// puts back, so no order of menus and cards leaves time stopped with nothing to press. Escape always closes it.
+/// puts back, so no order of menus and cards leaves time stopped with nothing to press. Escape always closes it, and
+/// only it: a pause menu under the card stays open.
 /// </remarks>
 public abstract class FullScreenCard : Component
 {
@@ -70,8 +71,8 @@ public abstract class FullScreenCard : Component
             foundScale = Time.Scale;
             Time.Scale = 0f;
         }
-        // The key that opened the card, if any, does not close it too.
-        if (Time.FrameCount > openedFrame && Input.KeyDown(Key.Escape))
+        // The key that opened the card, if any, does not close it too; the key that closes it reaches nothing under it.
+        if (Time.FrameCount > openedFrame && Input.TakeKeyDown(Key.Escape))
         {
             Escaped();
             return;

@@ -62,6 +62,7 @@ public sealed class Input
     private readonly List<PointerEvent> frameEvents = [];
     private readonly HashSet<Key> held = [];
     private readonly HashSet<Key> down = [];
+    private readonly HashSet<Key> taken = [];
     private readonly bool[] mouseHeld = new bool[3];
     private readonly bool[] mouseDown = new bool[3];
     private readonly bool[] mouseUp = new bool[3];
@@ -92,7 +93,12 @@ public sealed class Input
 
     public bool KeyHeld(Key key) => held.Contains(key);
 
-    public bool KeyDown(Key key) => down.Contains(key);
+    /// <summary>True in the frame the key went down, unless something earlier in the frame took it.</summary>
+    public bool KeyDown(Key key) => down.Contains(key) && !taken.Contains(key);
+
+    /// <summary>Answers as <see cref="KeyDown"/> and, when the key went down, keeps it from everything after in this frame.</summary>
+    /// <remarks>The kept scene steps before the playing one, so what lies over the whole screen there takes a key before the screens under it.</remarks>
+    public bool TakeKeyDown(Key key) => KeyDown(key) && taken.Add(key);
 
     // ---- fed by the host --------------------------------------------------------------------
 
@@ -204,6 +210,7 @@ public sealed class Input
     {
         frameEvents.Clear();
         down.Clear();
+        taken.Clear();
         Array.Clear(mouseDown);
         Array.Clear(mouseUp);
         foreach (int id in pointers.Where(kv => !kv.Value.Pressed).Select(kv => kv.Key).ToList())

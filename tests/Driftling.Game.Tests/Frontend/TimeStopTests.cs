@@ -1,3 +1,4 @@
+using Driftling.Content.Ads;
 using Driftling.Content.Scenes.Front;
 using Driftling.Engine;
 using Driftling.Game.Common;
@@ -135,6 +136,29 @@ public sealed class TimeStopTests
         DisableBalki.k = 1.5f;
         pause.Pau();
         Assert.Equal(1.2f, world.Runtime.Time.Scale);
+    }
+
+    // The card lies over the whole screen: the Escape that closes it must not also close the pause menu under it.
+    [Fact]
+    public void Escape_on_a_card_over_the_pause_menu_closes_the_card_alone()
+    {
+        var world = new FrontWorld(FrontWorld.Returning(), SceneIndex.Planet);
+        HouseAdLayer ads = HouseAds.Register(world.Runtime, null, null, null);
+        world.Seconds(3f);
+        Pause pause = PauseOf(world);
+        pause.Pau();
+        ads.Interstitial.Open();
+        world.Frames(1);
+
+        world.Key(Key.Escape);
+        Assert.False(ads.Interstitial.IsOpen);
+        Assert.True(pause.Paused);
+        Assert.NotNull(world.Scene.Find(PausePanel.SettingsName));
+        Assert.Equal(0f, world.Runtime.Time.Scale);
+
+        // With the card gone, Escape goes to the pause menu again.
+        world.Key(Key.Escape);
+        Assert.Equal((1f, false), (world.Runtime.Time.Scale, pause.Paused));
     }
 
     [Fact]
