@@ -173,6 +173,25 @@ internal sealed class HuntPlay(PlayDriver driver)
         return Scene.FindComponents<Specifications>().Any(b => Huntable(b.Node, player) && Vector2.Distance(at, new Vector2(b.Node.Position.X, b.Node.Position.Y)) < distance);
     }
 
+    /// <summary>What a failed wait should say of the hunt: the hunter's state and the nearest bot.</summary>
+    public string Describe()
+    {
+        if (Player is not { } player)
+        {
+            return "no hunter";
+        }
+        var at = new Vector2(player.Node.Position.X, player.Node.Position.Y);
+        Specifications? nearest = Scene.FindComponents<Specifications>()
+            .Where(b => Huntable(b.Node, player))
+            .OrderBy(b => Vector2.Distance(at, new Vector2(b.Node.Position.X, b.Node.Position.Y)))
+            .FirstOrDefault();
+        string bot = nearest is null
+            ? "no bot"
+            : $"nearest bot level {nearest.level} at {Vector2.Distance(at, new Vector2(nearest.Node.Position.X, nearest.Node.Position.Y)):0.0}"
+              + $" fleeing {nearest.GetComponent<Game.World.BotMove>()?.ataced}";
+        return $"hunter level {player.level} scale {player.Node.LocalScale.X:0.00} hp {player.Hp():0.0} ghost {player.dis}, {bot}, chasing {aimedAt?.Name ?? "nothing"}";
+    }
+
     private static bool Huntable(Node n, Specifications player) =>
         n.GetComponent<Specifications>() is { } bot && bot != player && n.GetComponent<Game.World.BotMove>() is { Enabled: true }
         && bot.Hp() > 0f && !bot.dis && n.ActiveInHierarchy && n.Exists();

@@ -56,11 +56,18 @@ internal sealed class HuntTour(PlayDriver driver, Action<string> stop)
     private void Press(string button, AbilityController controller, HuntPlay play, Func<bool> moment)
     {
         Specifications player = play.Player!;
-        driver.WaitUntil(() =>
+        try
         {
-            play.Steer();
-            return controller.Ready && player.Hp() > 0f && !player.dis && moment();
-        }, $"{button} to be ready", ReadySeconds);
+            driver.WaitUntil(() =>
+            {
+                play.Steer();
+                return controller.Ready && player.Hp() > 0f && !player.dis && moment();
+            }, $"{button} to be ready", ReadySeconds);
+        }
+        catch (PlaytestFailure failure)
+        {
+            throw new PlaytestFailure($"{failure.Message} ({play.Describe()}, ready {controller.Ready})");
+        }
         play.SecondFinger(button);
         if (controller.Ready)
         {
