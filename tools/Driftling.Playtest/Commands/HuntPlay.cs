@@ -104,7 +104,13 @@ internal sealed class HuntPlay(PlayDriver driver)
     }
 
     /// <summary>The hunter leaves meat alone and goes for the nearest bot of any strength, as a player does who wants a bot beside it.</summary>
+    /// <remarks>Only bots of up to <see cref="BesideScale"/> times its size: a giant beside it would hide it.</remarks>
     public bool BotsOnly { get; set; }
+
+    private const float BesideScale = 2f;
+
+    private static bool Beside(Specifications bot, Specifications player) =>
+        bot.Node.LocalScale.X <= BesideScale * player.Node.LocalScale.X;
 
     /// <summary>Meat within <see cref="MeatPreference"/>, else the bot being chased, else the nearest bot no stronger than the hunter.</summary>
     /// <remarks>A new player picks on creatures of its own size or smaller and leaves the rest alone.</remarks>
@@ -141,8 +147,8 @@ internal sealed class HuntPlay(PlayDriver driver)
             escaped.Add(q);
         }
         escaped.RemoveWhere(n => !n.Exists() || !n.ActiveInHierarchy);
-        // A hunter that wants a bot beside it takes whichever is nearest, strong or not, even one that got away before.
-        List<Specifications> bots = [.. Scene.FindComponents<Specifications>().Where(b => Huntable(b.Node, player) && (BotsOnly || (NoStronger(b, player) && !escaped.Contains(b.Node))))];
+        // A hunter that wants a bot beside it takes whichever is nearest, strong or not (but no giant), even one that got away before.
+        List<Specifications> bots = [.. Scene.FindComponents<Specifications>().Where(b => Huntable(b.Node, player) && (BotsOnly ? Beside(b, player) : (NoStronger(b, player) && !escaped.Contains(b.Node))))];
         // One that wants a bot beside it swims to the nearest wherever it is, rather than waiting for one to come by.
         quarry = bots.Where(b => BotsOnly || Distance(b.Node) < HuntRadius * scale).OrderBy(b => Distance(b.Node)).FirstOrDefault()?.Node;
         (quarryHp, chasedSince) = (quarry?.GetComponent<Specifications>()?.Hp() ?? 0f, now);
@@ -162,15 +168,21 @@ internal sealed class HuntPlay(PlayDriver driver)
             ? body.Velocity.Length() / Game.World.Respaun.monstrRost
             : null;
 
-    /// <summary>True when a living bot is within <paramref name="distance"/> of the player.</summary>
-    public bool PreyWithin(float distance)
+    private readonly Collider2D[] reached = new Collider2D[64];
+
+    /// <summary>True when a living bot, no giant, has a collider where the hunter's discharge reaches: within its reach of the organ, as the discharge searches.</summary>
+    /// <remarks>A big bot's centre can stay out of reach while its flank is in it.</remarks>
+    public bool InDischargeReach()
     {
-        if (Player is not { } player)
+        if (Player is not { } player || player.Node.GetComponentInChildren<Razriad>() is not { box: { } organ })
         {
             return false;
         }
-        var at = new Vector2(player.Node.Position.X, player.Node.Position.Y);
-        return Scene.FindComponents<Specifications>().Any(b => Huntable(b.Node, player) && Vector2.Distance(at, new Vector2(b.Node.Position.X, b.Node.Position.Y)) < distance);
+        var at = new Vector2(organ.Position.X, organ.Position.Y);
+        int count = Scene.Systems.Get<Physics2DWorld>().OverlapCircleAll(at, Razriad.Reach * player.Node.LocalScale.X, OrganReach.CreatureMask, reached);
+        bool any = reached.Take(count).Any(c => OrganReach.TargetOf(c, player.Node) is { } bot && Huntable(bot.Node, player) && Beside(bot, player));
+        Array.Clear(reached);
+        return any;
     }
 
     /// <summary>What a failed wait should say of the hunt: the hunter's state and the nearest bot.</summary>

@@ -38,7 +38,7 @@ internal sealed class HuntTour(PlayDriver driver, Action<string> stop)
 
         // The discharge is shown reaching a bot beside the hunter, which goes for bots and not for the meat of its kill.
         play.BotsOnly = true;
-        Press("ButtonRazriad", player.GetComponent<Razriad0>()!, play, () => play.PreyWithin(Razriad.Reach * player.Node.LocalScale.X));
+        Press("ButtonRazriad", player.GetComponent<Razriad0>()!, play, play.InDischargeReach);
         play.BotsOnly = false;
         driver.Frames(2);
         stop("planet-discharge");
