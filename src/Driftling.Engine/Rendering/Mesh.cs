@@ -19,6 +19,37 @@ public readonly record struct Bounds(Vector3 Center, Vector3 Extents)
     public Vector3 Size => Extents * 2f;
 
     public static Bounds FromMinMax(Vector3 min, Vector3 max) => new((min + max) * 0.5f, (max - min) * 0.5f);
+
+    /// <summary>How far along the ray it enters the box (0 when it starts inside), in lengths of the ray's direction; null when it misses.</summary>
+    public float? RayEntry(Ray ray)
+    {
+        float enter = 0f;
+        float exit = float.PositiveInfinity;
+        for (int axis = 0; axis < 3; axis++)
+        {
+            float o = ray.Origin[axis];
+            float d = ray.Direction[axis];
+            float min = Min[axis];
+            float max = Max[axis];
+            if (d == 0f)
+            {
+                if (o < min || o > max)
+                {
+                    return null;
+                }
+                continue;
+            }
+            float a = (min - o) / d;
+            float b = (max - o) / d;
+            enter = MathF.Max(enter, MathF.Min(a, b));
+            exit = MathF.Min(exit, MathF.Max(a, b));
+            if (enter > exit)
+            {
+                return null;
+            }
+        }
+        return enter;
+    }
 }
 
 /// <summary>Triangle geometry with its vertex streams; the arrays are the game's to read and write.</summary>

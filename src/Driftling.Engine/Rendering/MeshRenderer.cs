@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Driftling.Engine;
 
 /// <summary>Draws a mesh at its node, one material per sub-mesh.</summary>
@@ -51,6 +53,27 @@ public sealed class MeshRenderer : Component, IBoundedDrawable
         }
         bounds = ViewVolume.Transform(mesh.Bounds, Node.LocalToWorld);
         return true;
+    }
+
+    /// <summary>Where a world ray enters the box of the mesh as this node holds it, in world units along the ray; null when it misses or nothing is drawn.</summary>
+    public float? RayEntry(Ray ray)
+    {
+        if (mesh is null || materials.Length == 0)
+        {
+            return null;
+        }
+        Matrix4x4 toWorld = Node.LocalToWorld;
+        if (!Matrix4x4.Invert(toWorld, out Matrix4x4 toLocal))
+        {
+            return null;
+        }
+        var local = new Ray(Vector3.Transform(ray.Origin, toLocal), Vector3.TransformNormal(ray.Direction, toLocal));
+        if (mesh.Bounds.RayEntry(local) is not { } t)
+        {
+            return null;
+        }
+        Vector3 entry = Vector3.Transform(local.Origin + local.Direction * t, toWorld);
+        return Vector3.Distance(ray.Origin, entry);
     }
 
     public void Draw(DrawList list, Camera camera)

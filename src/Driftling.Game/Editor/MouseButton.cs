@@ -73,9 +73,45 @@ public sealed class MouseButton : Component
             push = true;
             obj = hit.Collider.AttachedBody?.Node ?? hit.Collider.Node;
         }
+        else if (PartUnder(ray) is { } part)
+        {
+            push = true;
+            obj = part.Node;
+        }
         else
         {
             obj = null;
         }
+    }
+
+    // A part's box stops at the skin, so the root that grows into the body lies outside it; beside the creature that
+    // root shows, and a press on it takes the part as a press on the rest of it does. Only when the ray hit nothing.
+    private static Cube? PartUnder(Ray ray)
+    {
+        Cube? nearest = null;
+        float best = float.PositiveInfinity;
+        void Consider(Cube part)
+        {
+            if (!part.Node.ActiveInHierarchy)
+            {
+                return;
+            }
+            foreach (MeshRenderer model in part.Node.GetComponentsInChildren<MeshRenderer>())
+            {
+                if (model.RayEntry(ray) is { } distance && distance < best)
+                {
+                    (nearest, best) = (part, distance);
+                }
+            }
+        }
+        foreach (Cube lead in AllObjects.Live())
+        {
+            Consider(lead);
+            if (lead.Twin is { } twin)
+            {
+                Consider(twin);
+            }
+        }
+        return nearest;
     }
 }

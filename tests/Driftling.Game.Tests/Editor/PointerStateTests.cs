@@ -1,5 +1,7 @@
 using System.Numerics;
+using Driftling.Content.Catalogue;
 using Driftling.Engine;
+using Driftling.Game.Common;
 using Driftling.Game.Editor;
 
 namespace Driftling.Game.Tests.Editor;
@@ -26,6 +28,46 @@ public sealed class PointerStateTests
         Assert.False(MouseButton.push || MouseButton.up);
         Assert.Equal(tail.Node, MouseButton.obj);
 
+        world.Tap(world.ScreenOf(world.Creature.Position + new Vector3(-2.2f, -1.4f, 0f)));
+        Assert.Null(MouseButton.obj);
+    }
+
+    // A grazing tube let go with its box in the nose is refused and set beside the creature, where its root, which
+    // its box leaves out, shows; a player presses that root to take the part again, on either copy of the pair.
+    [Fact]
+    public void A_press_on_the_root_of_a_part_beside_the_creature_takes_it()
+    {
+        var store = new KeyValueStore();
+        store.SetFloat(StoredKeys.Dna(1), 15f);
+        var world = new EditorWorld(1, store);
+        world.Open();
+        var hands = new EditorHands(world);
+        hands.Shaper.Button(PartCatalogue.Data.Parts.ToList().FindIndex(p => p.Kind == PartKind.GrassProboscis));
+        world.Seconds(1f);
+        Spawn preview = world.Scene.FindComponent<Spawn>()!;
+        Assert.True(world.Scene.Systems.Get<Physics3DWorld>().Raycast(
+            new Ray(world.Creature.Position + new Vector3(0.001f, 6f, 0f), -Vector3.UnitY), 20f, Cube.layerTrue, out RaycastHit3D nose));
+        world.Drag(world.ScreenOf(preview.Node.Position), world.ScreenOf(nose.Point with { Z = preview.Node.Position.Z }), settle: 3f);
+        Cube part = Cube.lastSpawn!;
+        Cube twin = part.Twin!;
+        Assert.Equal((2f, 0f, true), (part.Node.LocalPosition.X, part.Node.LocalPosition.Y, part.red));
+
+        foreach (Cube copy in new[] { part, twin })
+        {
+            // A little toward the body from the origin: on the root, outside the box.
+            Vector3 root = copy.Node.Position - new Vector3(MathF.Sign(copy.Node.Position.X) * 0.2f, 0f, 0f);
+            Vector2 at = world.ScreenOf(root);
+            Assert.False(world.Scene.Systems.Get<Physics3DWorld>().Raycast(world.Camera.ScreenPointToRay(at), float.PositiveInfinity, out _));
+            world.Down(at);
+            world.Frames(1);
+            Assert.True(MouseButton.push);
+            Assert.Equal(copy.Node, MouseButton.obj);
+            Assert.True(copy.nagatie);
+            world.Up(at);
+            world.Frames(1);
+        }
+
+        // Nothing under the pointer is still nothing.
         world.Tap(world.ScreenOf(world.Creature.Position + new Vector3(-2.2f, -1.4f, 0f)));
         Assert.Null(MouseButton.obj);
     }
