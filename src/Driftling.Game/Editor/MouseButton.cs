@@ -13,13 +13,13 @@ namespace Driftling.Game.Editor;
 /// </remarks>
 public sealed class MouseButton : Component
 {
-    /// <summary>A press began this frame and its ray hit a collider.</summary>
+    /// <summary>A press began this frame and its ray hit a collider, or else a part's model.</summary>
     public static bool push { get; set; }
 
     /// <summary>A press ended this frame.</summary>
     public static bool up { get; set; }
 
-    /// <summary>The object picked by the last press that hit: the node carrying the hit collider's body, else the collider's own node; none after a miss.</summary>
+    /// <summary>The object picked by the last press that hit: the node carrying the hit collider's body, else the collider's own node, else the part whose model it hit; none after a miss.</summary>
     public static Node? obj { get; set; }
 
     /// <summary>The last ray cast and what it hit.</summary>
