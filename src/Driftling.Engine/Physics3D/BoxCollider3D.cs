@@ -20,39 +20,9 @@ public sealed class BoxCollider3D : Collider3D
         normal = default;
         distance = 0f;
         LocalRay(ray, out Vector3 origin, out Vector3 direction);
-        Vector3 min = center - HalfSize;
-        Vector3 max = center + HalfSize;
-        float enter = 0f;
-        float exit = maxDistance;
-        int enterAxis = -1;
-        for (int axis = 0; axis < 3; axis++)
+        if (!Bounds.SlabEntry(origin, direction, center - HalfSize, center + HalfSize, maxDistance, out float enter, out int enterAxis))
         {
-            float o = origin[axis];
-            float d = direction[axis];
-            if (MathF.Abs(d) < 1e-12f)
-            {
-                if (o < min[axis] || o > max[axis])
-                {
-                    return false;
-                }
-                continue;
-            }
-            float t1 = (min[axis] - o) / d;
-            float t2 = (max[axis] - o) / d;
-            if (t1 > t2)
-            {
-                (t1, t2) = (t2, t1);
-            }
-            if (t1 > enter)
-            {
-                enter = t1;
-                enterAxis = axis;
-            }
-            exit = MathF.Min(exit, t2);
-            if (enter > exit)
-            {
-                return false;
-            }
+            return false;
         }
         distance = enter;
         Vector3 localNormal = Vector3.Zero;

@@ -21,34 +21,45 @@ public readonly record struct Bounds(Vector3 Center, Vector3 Extents)
     public static Bounds FromMinMax(Vector3 min, Vector3 max) => new((min + max) * 0.5f, (max - min) * 0.5f);
 
     /// <summary>How far along the ray it enters the box (0 when it starts inside), in lengths of the ray's direction; null when it misses.</summary>
-    public float? RayEntry(Ray ray)
+    public float? RayEntry(Ray ray) =>
+        SlabEntry(ray.Origin, ray.Direction, Min, Max, float.PositiveInfinity, out float enter, out _) ? enter : null;
+
+    /// <summary>Where a ray enters the box from min to max within <paramref name="maxDistance"/>, in lengths of its direction, and the axis it enters across (-1 when it starts inside).</summary>
+    internal static bool SlabEntry(Vector3 origin, Vector3 direction, Vector3 min, Vector3 max, float maxDistance, out float enter, out int enterAxis)
     {
-        float enter = 0f;
-        float exit = float.PositiveInfinity;
+        enter = 0f;
+        enterAxis = -1;
+        float exit = maxDistance;
         for (int axis = 0; axis < 3; axis++)
         {
-            float o = ray.Origin[axis];
-            float d = ray.Direction[axis];
-            float min = Min[axis];
-            float max = Max[axis];
-            if (d == 0f)
+            float o = origin[axis];
+            float d = direction[axis];
+            if (MathF.Abs(d) < 1e-12f)
             {
-                if (o < min || o > max)
+                if (o < min[axis] || o > max[axis])
                 {
-                    return null;
+                    return false;
                 }
                 continue;
             }
-            float a = (min - o) / d;
-            float b = (max - o) / d;
-            enter = MathF.Max(enter, MathF.Min(a, b));
-            exit = MathF.Min(exit, MathF.Max(a, b));
+            float t1 = (min[axis] - o) / d;
+            float t2 = (max[axis] - o) / d;
+            if (t1 > t2)
+            {
+                (t1, t2) = (t2, t1);
+            }
+            if (t1 > enter)
+            {
+                enter = t1;
+                enterAxis = axis;
+            }
+            exit = MathF.Min(exit, t2);
             if (enter > exit)
             {
-                return null;
+                return false;
             }
         }
-        return enter;
+        return true;
     }
 }
 
