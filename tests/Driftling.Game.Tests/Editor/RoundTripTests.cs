@@ -20,12 +20,7 @@ public sealed class RoundTripTests
     [Fact]
     public void Ten_saves_and_returns_neither_move_the_parts_nor_change_the_balance()
     {
-        var store = new KeyValueStore();
-        store.SetFloat(StoredKeys.Dna(Slot), 80f);
-        var world = new EditorWorld(Slot, store);
-        world.Open();
-        var hands = new EditorHands(world);
-        Cube jaw = hands.Take(Jaw, new Vector3(0.9f, 0.3f, 0f));
+        (EditorWorld world, KeyValueStore store, EditorHands hands, Cube jaw) = OpenWithJaw();
         Cube eye = hands.Take(SideEye, new Vector3(0.001f, 1.5f, 0f));
         world.Seconds(1f);
         hands.Upgrade(jaw);
@@ -52,12 +47,7 @@ public sealed class RoundTripTests
     [Fact]
     public void Turned_parts_show_the_same_turn_in_the_editor_before_the_save_on_the_planet_and_after_the_return()
     {
-        var store = new KeyValueStore();
-        store.SetFloat(StoredKeys.Dna(Slot), 80f);
-        var world = new EditorWorld(Slot, store);
-        world.Open();
-        var hands = new EditorHands(world);
-        Cube jaw = hands.Take(Jaw, new Vector3(0.9f, 0.3f, 0f));
+        (EditorWorld world, KeyValueStore store, EditorHands hands, Cube jaw) = OpenWithJaw();
         world.Seconds(1f);
         Cube tail = world.Parts.First(p => p.Node.Name.StartsWith("Tail", StringComparison.Ordinal));
         List<Pose> modelled = Poses(world.Creature, WithTwins(world));
@@ -93,6 +83,17 @@ public sealed class RoundTripTests
             Assert.True(Vector3.Dot(pose.Along, there.Along) > 0.98f && Vector3.Dot(pose.Up, there.Up) > 0.98f, $"the part at {pose.Place} on the planet: {there} for {pose}");
             Assert.True(Vector3.Dot(pose.Along, back.Along) > 0.999f && Vector3.Dot(pose.Up, back.Up) > 0.999f, $"the part at {pose.Place} after the return: {back} for {pose}");
         }
+    }
+
+    // The editor on a slot with DNA to spend, and a jaw taken onto the right flank.
+    private static (EditorWorld World, KeyValueStore Store, EditorHands Hands, Cube Jaw) OpenWithJaw()
+    {
+        var store = new KeyValueStore();
+        store.SetFloat(StoredKeys.Dna(Slot), 80f);
+        var world = new EditorWorld(Slot, store);
+        world.Open();
+        var hands = new EditorHands(world);
+        return (world, store, hands, hands.Take(Jaw, new Vector3(0.9f, 0.3f, 0f)));
     }
 
     /// <summary>Where a part sits on its creature and which way its model points, relative to the creature.</summary>

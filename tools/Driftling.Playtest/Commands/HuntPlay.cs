@@ -193,14 +193,11 @@ internal sealed class HuntPlay(PlayDriver driver)
             return "no hunter";
         }
         var at = new Vector2(player.Node.Position.X, player.Node.Position.Y);
-        Specifications? nearest = Scene.FindComponents<Specifications>()
-            .Where(b => Huntable(b.Node, player))
-            .OrderBy(b => Vector2.Distance(at, new Vector2(b.Node.Position.X, b.Node.Position.Y)))
-            .FirstOrDefault();
+        float Distance(Specifications b) => Vector2.Distance(at, new Vector2(b.Node.Position.X, b.Node.Position.Y));
+        Specifications? nearest = Scene.FindComponents<Specifications>().Where(b => Huntable(b.Node, player)).MinBy(Distance);
         string bot = nearest is null
             ? "no bot"
-            : $"nearest bot level {nearest.level} at {Vector2.Distance(at, new Vector2(nearest.Node.Position.X, nearest.Node.Position.Y)):0.0}"
-              + $" fleeing {nearest.GetComponent<Game.World.BotMove>()?.ataced}";
+            : $"nearest bot level {nearest.level} at {Distance(nearest):0.0} fleeing {nearest.GetComponent<Game.World.BotMove>()?.ataced}";
         return $"hunter level {player.level} scale {player.Node.LocalScale.X:0.00} hp {player.Hp():0.0} ghost {player.dis}, {bot}, chasing {aimedAt?.Name ?? "nothing"}";
     }
 
