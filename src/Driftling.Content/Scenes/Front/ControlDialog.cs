@@ -11,7 +11,12 @@ public static class ControlDialog
     public const string StickName = "ChooseStick";
     public const string TapName = "ChooseTap";
 
-    private static readonly Vector2 Size = new(520, 250);
+    // The dialog stands over the tutorial's box at the bottom centre, wider and a little lower, so that the box waiting
+    // under it does not peek out from under the glass; it stays clear of the banner below.
+    private const float SideOverlap = 10f;
+    private const float BottomOverlap = 4f;
+
+    private static readonly Vector2 Size = new(TutorialBox.Size.X + 2 * SideOverlap, 250);
 
     /// <summary>The veil behind the dialog is dark enough that the tutorial's card under it does not show through the glass.</summary>
     private static readonly Color Veil = new(0.02f, 0.05f, 0.1f, 0.8f);
@@ -24,6 +29,7 @@ public static class ControlDialog
         Node dim = UiKit.Image(parent, DialogName, null, new Vector2(800, 450), Veil).Node;
         dim.Rect().Stretch(-4, -4, -4, -4);
         (Node panel, UiText question) = FrontWidgets.TitledPanel(dim, "ControlPanel", Size, "");
+        panel.Rect().Place(new Vector2(0.5f, 0f), TutorialBox.DefaultOffset - new Vector2(0, BottomOverlap), Size, new Vector2(0.5f, 0f));
         question.fontSize = 22f;
         question.maxSize = 22f;
         (UiText tapText, Button tap) = Choice(panel, TapName, -122);

@@ -13,7 +13,11 @@ public static class TutorialBox
     public const string SteadyName = "TutorialNext0";
     public const string BackdropName = "TutorialDim";
 
-    private static readonly Vector2 Size = new(520, 118);
+    /// <summary>The box's size in interface units.</summary>
+    internal static readonly Vector2 Size = new(520, 118);
+
+    /// <summary>Where the box stands unless the scene moves it: this far above the bottom centre.</summary>
+    internal static readonly Vector2 DefaultOffset = new(0, 64);
 
     private static readonly Vector2 ForwardSize = new(110, 44);
 
@@ -27,7 +31,7 @@ public static class TutorialBox
 
         Node box = UiKit.Panel(parent, BoxName, Size);
         Vector2 at = anchor ?? new Vector2(0.5f, 0f);
-        box.Rect().Place(at, offset ?? new Vector2(0, 64), Size, at);
+        box.Rect().Place(at, offset ?? DefaultOffset, Size, at);
         UiText text = UiKit.Label(box, "TutorialText", "", new Vector2(Size.X - 150, Size.Y - 20), 17f, FontStyle.Regular, TextAnchor.MiddleLeft);
         Button blinking = Forward(box, BlinkingName);
         Button steady = Forward(box, SteadyName);
