@@ -46,6 +46,7 @@ public static class UniverseScene
 
     private const float IdleTurnSpeed = 1.2f;
     private const float LabelSize = 0.017f;
+    private const float LabelEdge = 0.1f;
     private const float LabelDrop = -0.06f;
     private const int SnapshotSize = 256;
     // Half the snapshot's height in world units: the creature stands above its centre and its tail hangs well below,
@@ -164,7 +165,15 @@ public static class UniverseScene
     {
         Node label = scene.Create(Planet.LabelTemplateName);
         label.Position = new Vector3(0f, 0f, -5000f);
-        label.AddComponent(new TextLabel { size = LabelSize, color = Color.Hex("#CFF7EF"), effectColor = new Color(0f, 0.05f, 0.1f, 0.8f) });
+        // A bold face with a wide dark edge, so that a name stays readable over the glow of its own star.
+        label.AddComponent(new TextLabel
+        {
+            size = LabelSize,
+            color = Color.Hex("#CFF7EF"),
+            style = FontStyle.Bold,
+            effectColor = new Color(0f, 0.04f, 0.09f, 1f),
+            effectWidth = LabelEdge,
+        });
     }
 
     /// <summary>The glow that swells to fill the view as the camera dives into a star.</summary>

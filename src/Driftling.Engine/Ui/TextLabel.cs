@@ -20,6 +20,9 @@ public sealed class TextLabel : Component, IDrawable, IQuadSink
 
     [Template] public Color effectColor = new(0, 0, 0, 0.6f);
 
+    /// <summary>How far the outline or shadow stands off the glyphs, as a share of the font size.</summary>
+    [Template] public float effectWidth = 0.06f;
+
     /// <summary>Drawn over every shape of the view, as a heads-up text is, instead of hidden by what is nearer the camera.</summary>
     [Template] public bool onTop;
 
@@ -44,7 +47,7 @@ public sealed class TextLabel : Component, IDrawable, IQuadSink
         target = list;
         // The outline fades with the text; left at its own alpha it would darken a fading text to a smudge.
         Color edge = effectColor.WithAlpha(effectColor.A * color.A);
-        TextGeometry.Emit(this, block, style, Vector2.Zero, PixelsPerWorldUnit(camera), new TextStyle(color, effect, edge, size * 0.06f));
+        TextGeometry.Emit(this, block, style, Vector2.Zero, PixelsPerWorldUnit(camera), new TextStyle(color, effect, edge, size * effectWidth));
         Flush(list);
     }
 
