@@ -102,6 +102,8 @@ internal sealed class BenchCommand(int width, int height)
         driver.Frames(WarmUpFrames);
         var frames = new FrameSample();
         var simulation = new FrameSample();
+        var calls = new FrameSample();
+        var triangles = new FrameSample();
         for (int i = 0; i < MeasuredFrames; i++)
         {
             if (play is null)
@@ -114,7 +116,10 @@ internal sealed class BenchCommand(int width, int height)
             }
             frames.Add(window.Renderer.LastFrameMs + driver.Runtime.LastSimulationMs);
             simulation.Add(driver.Runtime.LastSimulationMs);
+            calls.Add(window.Renderer.LastDrawCalls);
+            triangles.Add(window.Renderer.LastMeshTriangles);
         }
+        Console.Error.WriteLine(FormattableString.Invariant($"{driver.Scene.Name}: {calls.Median} draws, {triangles.Median} mesh triangles (medians); {triangles.Percentile(0.99)} triangles at the 99th percentile"));
         return (frames, simulation);
     }
 
