@@ -1,6 +1,5 @@
 using Driftling.Content.Scenes.Front;
 using Driftling.Engine;
-using Driftling.Game.Common;
 using Driftling.Game.Frontend.Ads;
 
 namespace Driftling.Game.Tests.Frontend;
@@ -14,13 +13,7 @@ public sealed class ControlDialogLayoutTests
     [InlineData(2560, 1080)]
     public void The_dialog_covers_the_tutorial_box_and_stays_clear_of_the_banner(int width, int height)
     {
-        var store = new KeyValueStore();
-        store.SetInt(StoredKeys.Planet, 1);
-        var world = new FrontWorld(store, SceneIndex.Planet, new HeadlessPlatform(width, height));
-        for (int i = 0; i < 600 && world.Scene.Find(ControlDialog.DialogName) is null; i++)
-        {
-            world.Frames(1);
-        }
+        var world = FrontWorld.FirstPlanetVisit(new HeadlessPlatform(width, height));
         world.Frames(2);
 
         Node dialog = world.Scene.Find(ControlDialog.DialogName)!.Find("ControlPanel")!;

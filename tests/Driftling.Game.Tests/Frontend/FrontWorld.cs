@@ -1,4 +1,5 @@
 using Driftling.Content.Scenes;
+using Driftling.Content.Scenes.Front;
 using Driftling.Engine;
 using Driftling.Game.Common;
 
@@ -45,6 +46,20 @@ internal sealed class FrontWorld
         Frames(1);
         Runtime.Input.QueueKey(key, isDown: false);
         Frames(1);
+    }
+
+    /// <summary>A first visit to a planet, past the opening fade: the control dialog and the tutorial are up.</summary>
+    public static FrontWorld FirstPlanetVisit(HeadlessPlatform? platform = null)
+    {
+        var store = new KeyValueStore();
+        store.SetInt(StoredKeys.Planet, 1);
+        store.SetInt(StoredKeys.Localization, UiLanguage.English);
+        var world = new FrontWorld(store, SceneIndex.Planet, platform);
+        for (int i = 0; i < 600 && world.Scene.Find(ControlDialog.DialogName) is null; i++)
+        {
+            world.Frames(1);
+        }
+        return world;
     }
 
     /// <summary>A store for a player who has already answered the first-run questions.</summary>

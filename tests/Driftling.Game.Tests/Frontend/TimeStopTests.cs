@@ -13,20 +13,6 @@ public sealed class TimeStopTests
 {
     private const string PauseButton = "Pause";
 
-    /// <summary>A first visit, past the opening fade: the control dialog and the tutorial are up.</summary>
-    private static FrontWorld FirstVisit()
-    {
-        var store = new KeyValueStore();
-        store.SetInt(StoredKeys.Planet, 1);
-        store.SetInt(StoredKeys.Localization, UiLanguage.English);
-        var world = new FrontWorld(store, SceneIndex.Planet);
-        for (int i = 0; i < 600 && world.Scene.Find(ControlDialog.DialogName) is null; i++)
-        {
-            world.Frames(1);
-        }
-        return world;
-    }
-
     private static Pause PauseOf(FrontWorld world) => world.Find<Pause>(PlayFront.CanvasName);
 
     private static TrainGame? Tutorial(FrontWorld world) => world.Scene.Find(TutorialBox.BoxName)?.GetComponent<TrainGame>();
@@ -60,7 +46,7 @@ public sealed class TimeStopTests
     [InlineData("escape stick escape replay next next next next next")]
     public void No_order_of_pause_tutorial_and_control_dialog_leaves_time_stopped_with_nothing_to_press(string order)
     {
-        FrontWorld world = FirstVisit();
+        FrontWorld world = FrontWorld.FirstPlanetVisit();
         Assert.Equal(0f, world.Runtime.Time.Scale);
         foreach (string step in order.Split(' '))
         {
@@ -164,7 +150,7 @@ public sealed class TimeStopTests
     [Fact]
     public void The_planet_tutorial_is_read_once_and_replays_from_its_first_slide()
     {
-        FrontWorld world = FirstVisit();
+        FrontWorld world = FrontWorld.FirstPlanetVisit();
         Click(world, ControlDialog.StickName);
         TrainGame tutorial = Tutorial(world)!;
         string first = tutorial.textPodsk!.Text;
