@@ -140,6 +140,12 @@ internal sealed class SoakCommand(int seed, double minutes, bool advanced, int w
             {
                 Console.Error.WriteLine($"  {action}");
             }
+            Console.Error.WriteLine("soak: what a tap reaches now:");
+            foreach (string reach in SoakTargets.Reach(session.Driver.Runtime))
+            {
+                Console.Error.WriteLine($"  {reach}");
+            }
+            WritePicture();
             Console.Error.WriteLine($"soak_scenes {string.Join(' ', order)}");
             return 1;
         }
@@ -151,6 +157,21 @@ internal sealed class SoakCommand(int seed, double minutes, bool advanced, int w
     }
 
     private GameWindow? Window => session?.Game.Window as GameWindow;
+
+    // The window as it stood at a failure, beside the report; a picture that cannot be taken only says why.
+    private void WritePicture()
+    {
+        string picture = Path.Combine(Path.GetTempPath(), $"driftling-soak-{seed}.png");
+        try
+        {
+            session!.Driver.Screenshot(picture);
+            Console.Error.WriteLine($"soak: the window as it stood: {picture}");
+        }
+        catch (Exception e) when (e is PlaytestFailure or InvalidOperationException or IOException)
+        {
+            Console.Error.WriteLine($"soak: no picture of the window: {e.Message}");
+        }
+    }
 
     /// <summary>Game seconds spent in each scene, by build index.</summary>
     private static string Spent(SoakWalker walker) =>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Driftling.Content.Scenes.Front;
 using Driftling.Engine;
@@ -65,6 +66,38 @@ internal static class SoakTargets
             }
         }
         return false;
+    }
+
+    /// <summary>What a tap at the centre and at four points around it would reach now, for a failure's report.</summary>
+    /// <remarks>The kept scene's cards lie over the playing scene, so it is asked first.</remarks>
+    public static IEnumerable<string> Reach(Runtime runtime)
+    {
+        float w = runtime.Platform.ScreenWidth, h = runtime.Platform.ScreenHeight;
+        Vector2[] points = [new(w / 2, h / 2), new(w / 4, h / 4), new(3 * w / 4, h / 4), new(w / 4, 3 * h / 4), new(3 * w / 4, 3 * h / 4)];
+        foreach (Vector2 point in points)
+        {
+            string reached = "nothing";
+            foreach (Scene scene in new[] { runtime.Kept, runtime.Scene })
+            {
+                if (scene.Systems.Find<UiEvents>()?.Raycast(point, out _) is { } hit)
+                {
+                    reached = $"{scene.Name}: {PathOf(hit.Node)}";
+                    break;
+                }
+            }
+            yield return string.Create(CultureInfo.InvariantCulture, $"({point.X:0},{point.Y:0}) reaches {reached}");
+        }
+    }
+
+    private static string PathOf(Node node)
+    {
+        var names = new List<string>();
+        for (Node? n = node; n is not null; n = n.Parent)
+        {
+            names.Add(n.ActiveSelf ? n.Name : n.Name + " (inactive)");
+        }
+        names.Reverse();
+        return string.Join('/', names);
     }
 
     private static void Controls(Runtime runtime, Scene scene, List<SoakTarget> found)
