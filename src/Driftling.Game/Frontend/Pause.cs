@@ -46,9 +46,6 @@ public sealed class Pause : Component
     /// <summary>The online pause: the keys slide the panel and time runs on.</summary>
     [Template] public bool multi;
 
-    /// <summary>The editor's pause: the keys toggle it the editor's way.</summary>
-    [Template] public bool editor;
-
     /// <summary>The video offer of the panel.</summary>
     [Template] public Node? showVideo;
 
@@ -77,13 +74,11 @@ public sealed class Pause : Component
         {
             return;
         }
+        // In the editor too the keys take the full pause's way, which takes the picture away on resume: the editor's
+        // own toggle leaves it, and over a running editor it would hide the scene and take every press.
         if (multi)
         {
             Pau2();
-        }
-        else if (editor && (Paused || scaleLastFrame != 0f))
-        {
-            PauRed();
         }
         else if (Paused || scaleLastFrame != 0f)
         {

@@ -65,7 +65,6 @@ public static class EditorScene
 
         // The pause, with its settings, lies over everything, the dialogs included.
         PlayFront front = PlayFront.Add(scene, canvas, water);
-        front.Pause.editor = true;
         pauseButton.onClick.AddListener(front.Pause.PauRed);
     }
 
