@@ -30,6 +30,9 @@ public sealed class GlRenderer : IFrameRenderer, IDisposable
     /// <summary>How opaque each measuring layer is: faint, so a screenshot taken meanwhile still shows the scene.</summary>
     private const float MeasuringLayerAlpha = 0.02f;
 
+    /// <summary>How far before and behind the screen the overlay's interface may lie and still be drawn.</summary>
+    private const float OverlayDepth = 100_000f;
+
     private readonly GL gl;
     private readonly FrameBuilder builder = new();
     private readonly GpuResources resources;
@@ -324,7 +327,9 @@ public sealed class GlRenderer : IFrameRenderer, IDisposable
         gl.Viewport(0, 0, (uint)width, (uint)height);
         gl.Enable(EnableCap.ScissorTest);
         gl.Scissor(0, 0, (uint)width, (uint)height);
-        Matrix4x4 pixels = Matrix4x4.CreateOrthographicOffCenter(0, width, 0, height, -1, 1);
+        // A screen canvas takes no notice of depth, in its hits as in its drawing: a panel set nearer or farther (as the
+        // editor's pause is) still shows where it hits.
+        Matrix4x4 pixels = Matrix4x4.CreateOrthographicOffCenter(0, width, 0, height, -OverlayDepth, OverlayDepth);
         var frame = new PassUniforms(pixels, Vector3.Zero, Vector3.UnitZ, true, time, new Vector2(width, height), Overlay: true);
         DrawList(overlay, frame, new RectPixels(0, 0, width, height), gatherEdges: false);
     }
