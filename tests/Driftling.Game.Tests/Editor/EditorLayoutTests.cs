@@ -3,6 +3,7 @@ using Driftling.Content.Scenes.Front;
 using Driftling.Engine;
 using Driftling.Game.Common;
 using Driftling.Game.Editor;
+using static Driftling.Game.Tests.ScreenRects;
 
 namespace Driftling.Game.Tests.Editor;
 
@@ -82,14 +83,4 @@ public sealed class EditorLayoutTests
 
     private static IEnumerable<RectPixels> Swatches(EditorWorld world, string ring) =>
         world.Scene.Find(ring)!.Children.Where(b => b.GetComponent<ButtonObj>() is not null).Select(PixelsOf).ToList();
-
-    private static RectPixels PixelsOf(Node control)
-    {
-        Canvas canvas = control.GetComponentInParent<Canvas>()!;
-        canvas.UpdateLayout();
-        return canvas.ScreenRectOf(control, control.GetComponent<UiRect>()!.Rect);
-    }
-
-    private static bool Inside(RectPixels a, RectPixels b) =>
-        a.X >= b.X && a.Y >= b.Y && a.X + a.Width <= b.X + b.Width && a.Y + a.Height <= b.Y + b.Height;
 }

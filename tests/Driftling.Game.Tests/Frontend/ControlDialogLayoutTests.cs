@@ -19,16 +19,12 @@ public sealed class ControlDialogLayoutTests
         Node dialog = world.Scene.Find(ControlDialog.DialogName)!.Find("ControlPanel")!;
         Node box = world.Scene.Find(TutorialBox.BoxName)!;
         Assert.True(box.ActiveInHierarchy, "the tutorial's box waits under the dialog");
-        Canvas canvas = dialog.GetComponentInParent<Canvas>()!;
-        canvas.UpdateLayout();
-        RectPixels panel = canvas.ScreenRectOf(dialog, dialog.Rect().Rect);
-        RectPixels under = canvas.ScreenRectOf(box, box.Rect().Rect);
-        float scale = canvas.ScaleFactor;
+        RectPixels panel = ScreenRects.PixelsOf(dialog);
+        RectPixels under = ScreenRects.PixelsOf(box);
+        float scale = dialog.GetComponentInParent<Canvas>()!.ScaleFactor;
         var banner = new RectPixels(0, 0, (int)(BannerAds.BannerWidth * scale), (int)(BannerAds.BannerHeight * scale));
 
-        bool covers = panel.X <= under.X && panel.Y <= under.Y
-            && panel.X + panel.Width >= under.X + under.Width && panel.Y + panel.Height >= under.Y + under.Height;
-        Assert.True(covers, $"the tutorial's box {under} peeks out from under the dialog {panel}");
+        Assert.True(ScreenRects.Inside(under, panel), $"the tutorial's box {under} peeks out from under the dialog {panel}");
         Assert.True(panel.Y >= banner.Y + banner.Height, $"the dialog {panel} meets the banner {banner}");
         Assert.True(panel.Y + panel.Height <= height, $"the dialog leaves the screen: {panel}");
     }

@@ -25,13 +25,11 @@ public sealed class PauseLayoutTests
         world.Frames(2);
 
         Node card = world.Scene.Find(PausePanel.PanelName)!.Find("PauseCard")!;
-        Canvas canvas = card.GetComponentInParent<Canvas>()!;
-        canvas.UpdateLayout();
-        RectPixels shown = canvas.ScreenRectOf(card, card.Rect().Rect);
-        float scale = canvas.ScaleFactor;
+        RectPixels shown = ScreenRects.PixelsOf(card);
+        float scale = card.GetComponentInParent<Canvas>()!.ScaleFactor;
         var banner = new RectPixels(0, 0, (int)(BannerAds.BannerWidth * scale), (int)(BannerAds.BannerHeight * scale));
 
-        Assert.True(shown.X >= 0 && shown.Y >= 0 && shown.X + shown.Width <= width && shown.Y + shown.Height <= height, $"the card leaves the screen: {shown}");
+        Assert.True(ScreenRects.Inside(shown, new RectPixels(0, 0, width, height)), $"the card leaves the screen: {shown}");
         bool apart = shown.X >= banner.X + banner.Width || shown.Y >= banner.Y + banner.Height;
         Assert.True(apart, $"the card {shown} meets the banner {banner}");
 
