@@ -69,7 +69,7 @@ internal static class SoakTargets
     }
 
     /// <summary>What a tap at the centre and at four points around it would reach now, for a failure's report.</summary>
-    /// <remarks>The kept scene's cards lie over the playing scene, so it is asked first.</remarks>
+    /// <remarks>Each scene's hit test weighs both scenes' canvases and answers only for a hit on its own, so one of the two names it.</remarks>
     public static IEnumerable<string> Reach(Runtime runtime)
     {
         float w = runtime.Platform.ScreenWidth, h = runtime.Platform.ScreenHeight;
@@ -94,7 +94,7 @@ internal static class SoakTargets
         var names = new List<string>();
         for (Node? n = node; n is not null; n = n.Parent)
         {
-            names.Add(n.ActiveSelf ? n.Name : n.Name + " (inactive)");
+            names.Add(n.Name);
         }
         names.Reverse();
         return string.Join('/', names);
