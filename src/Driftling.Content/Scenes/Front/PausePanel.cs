@@ -1,5 +1,6 @@
 using System.Numerics;
 using Driftling.Engine;
+using Driftling.Game.Frontend;
 
 namespace Driftling.Content.Scenes.Front;
 
@@ -16,6 +17,12 @@ public static class PausePanel
     public const string VideoName = "ShowVideo";
 
     private static readonly Vector2 Size = new(380, 372);
+
+    // The card ends this far below its last row, or below the offer at its foot while that shows.
+    private const float RowsMargin = 24f;
+    private const float OfferHeight = 70f;
+    private const float OfferGap = 12f;
+    private const float OfferLift = 10f;
     private const float ButtonWidth = 250f;
     private const float ButtonHeight = 40f;
     private const float ButtonStep = 44f;
@@ -59,8 +66,8 @@ public static class PausePanel
         UiKit.Label(replay.Node, "Mark", "?", new Vector2(30, 30), 22f, FontStyle.Bold, color: UiKit.Aqua);
 
         // At the panel's foot: the video that takes the banners away, hidden once they are gone.
-        Node offer = UiKit.Group(panel, VideoName, new Vector2(Size.X - 32, 70));
-        offer.Rect().Place(new Vector2(0.5f, 0f), new Vector2(0, 10), new Vector2(Size.X - 32, 70), new Vector2(0.5f, 0f));
+        Node offer = UiKit.Group(panel, VideoName, new Vector2(Size.X - 32, OfferHeight));
+        offer.Rect().Place(new Vector2(0.5f, 0f), new Vector2(0, OfferLift), new Vector2(Size.X - 32, OfferHeight), new Vector2(0.5f, 0f));
         UiText offerText = UiKit.Label(offer, "AdsText", "", new Vector2(OfferTextWidth, 66), 12f, FontStyle.Regular, TextAnchor.MiddleLeft, UiKit.Muted);
         offerText.Node.Rect().Place(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(OfferTextWidth, 66), new Vector2(0f, 0.5f));
         Button video = UiKit.Button(offer, "RemoveAds", "", OfferButton, UiKit.Amber, UiIcon.Play);
@@ -69,6 +76,10 @@ public static class PausePanel
         videoLabel.fontSize = OfferLabelSize;
         videoLabel.maxSize = OfferLabelSize;
         videoLabel.lineSpacing = OfferLineSpacing;
+        // The card's height follows the offer, so a pause without it (the banners gone, the editor's own) has no empty foot.
+        float rowsBottom = top - (ButtonStep - ButtonHeight);
+        var fit = new CardFoot { card = panel.Rect(), withFoot = rowsBottom + OfferGap + OfferHeight + OfferLift, withoutFoot = rowsBottom + RowsMargin };
+        offer.AddComponent(fit);
         offer.SetActive(false);
         return new Parts(holder, title, resume, editor, settings, menu, quit, replay, video, offerText);
     }
