@@ -55,7 +55,8 @@ public sealed class UiImage : UiGraphic
         return new UnitRect(r.Center.X - size.X / 2f, r.Center.Y - size.Y / 2f, size.X, size.Y);
     }
 
-    private static void Sliced(UiMeshBuilder builder, UnitRect r, Color c, UiSprite s)
+    /// <summary>Nine slices over a rectangle; with a clip, only what of them lies inside it, so a filled bar keeps its rounded ends.</summary>
+    private static void Sliced(UiMeshBuilder builder, UnitRect r, Color c, UiSprite s, UnitRect? clip = null)
     {
         Vector4 b = s.Border / s.PixelsPerUnit;
         // Borders larger than the rectangle shrink together, so small controls keep round corners.
@@ -75,7 +76,21 @@ public sealed class UiImage : UiGraphic
                 {
                     continue;
                 }
-                builder.Rect(UnitRect.FromMinMax(new(xs[x], ys[y]), new(xs[x + 1], ys[y + 1])), c, s.Texture, new(us[x], vs[y]), new(us[x + 1], vs[y + 1]));
+                Vector2 min = new(xs[x], ys[y]), max = new(xs[x + 1], ys[y + 1]);
+                Vector2 uvMin = new(us[x], vs[y]), uvMax = new(us[x + 1], vs[y + 1]);
+                if (clip is UnitRect k)
+                {
+                    Vector2 inMin = Vector2.Max(min, new Vector2(k.X, k.Y)), inMax = Vector2.Min(max, new Vector2(k.X + k.Width, k.Y + k.Height));
+                    if (inMax.X <= inMin.X || inMax.Y <= inMin.Y)
+                    {
+                        continue;
+                    }
+                    // The picture is cut where the slice is, not squeezed into what is left of it.
+                    Vector2 span = max - min;
+                    (uvMin, uvMax) = (Vector2.Lerp(uvMin, uvMax, (inMin - min) / span), Vector2.Lerp(uvMin, uvMax, (inMax - min) / span));
+                    (min, max) = (inMin, inMax);
+                }
+                builder.Rect(UnitRect.FromMinMax(min, max), c, s.Texture, uvMin, uvMax);
             }
         }
     }
@@ -83,36 +98,43 @@ public sealed class UiImage : UiGraphic
     private void Filled(UiMeshBuilder builder, UnitRect r, Color c, Texture? texture, Vector2 uv0, Vector2 uv1)
     {
         float amount = Maths.Clamp01(fillAmount);
-        if (amount <= 0f)
+        if (amount <= 0f || r.Width <= 0f || r.Height <= 0f)
         {
+            return;
+        }
+        if (fillMethod != FillMethod.Radial && sprite is { } sliced && sliced.Border != Vector4.Zero)
+        {
+            // A sliced picture (a bar's pill) is laid whole and cut at the amount, so its ends stay round.
+            Sliced(builder, r, c, sliced, FilledPart(r, amount));
             return;
         }
         switch (fillMethod)
         {
-            case FillMethod.Horizontal:
+            case FillMethod.Horizontal or FillMethod.Vertical:
                 {
-                    float w = r.Width * amount;
-                    float du = (uv1.X - uv0.X) * amount;
-                    UnitRect part = fillFlipped ? r with { X = r.X + r.Width - w, Width = w } : r with { Width = w };
-                    Vector2 a = fillFlipped ? uv0 with { X = uv1.X - du } : uv0;
-                    Vector2 b = fillFlipped ? uv1 : uv1 with { X = uv0.X + du };
-                    builder.Rect(part, c, texture, a, b);
-                    break;
-                }
-            case FillMethod.Vertical:
-                {
-                    float h = r.Height * amount;
-                    float dv = (uv1.Y - uv0.Y) * amount;
-                    UnitRect part = fillFlipped ? r with { Y = r.Y + r.Height - h, Height = h } : r with { Height = h };
-                    Vector2 a = fillFlipped ? uv0 with { Y = uv1.Y - dv } : uv0;
-                    Vector2 b = fillFlipped ? uv1 : uv1 with { Y = uv0.Y + dv };
-                    builder.Rect(part, c, texture, a, b);
+                    UnitRect part = FilledPart(r, amount);
+                    // The picture is cut with the rectangle, by the same shares.
+                    Vector2 from = (new Vector2(part.X, part.Y) - new Vector2(r.X, r.Y)) / new Vector2(r.Width, r.Height);
+                    Vector2 to = (new Vector2(part.X + part.Width, part.Y + part.Height) - new Vector2(r.X, r.Y)) / new Vector2(r.Width, r.Height);
+                    builder.Rect(part, c, texture, Vector2.Lerp(uv0, uv1, from), Vector2.Lerp(uv0, uv1, to));
                     break;
                 }
             default:
                 Radial(builder, r, c, texture, uv0, uv1, amount);
                 break;
         }
+    }
+
+    // The share of the rectangle a horizontal or vertical fill covers, from its origin side.
+    private UnitRect FilledPart(UnitRect r, float amount)
+    {
+        if (fillMethod == FillMethod.Horizontal)
+        {
+            float w = r.Width * amount;
+            return fillFlipped ? r with { X = r.X + r.Width - w, Width = w } : r with { Width = w };
+        }
+        float h = r.Height * amount;
+        return fillFlipped ? r with { Y = r.Y + r.Height - h, Height = h } : r with { Height = h };
     }
 
     private void Radial(UiMeshBuilder builder, UnitRect r, Color c, Texture? texture, Vector2 uv0, Vector2 uv1, float amount)

@@ -88,4 +88,47 @@ public sealed class GeometryTests
         Assert.All(v, p => Assert.True(p.Position.X >= 640f - 0.01f && p.Position.Y >= 360f - 0.01f));
         Assert.Contains(v, p => MathF.Abs(p.Position.X - 720f) < 0.01f && MathF.Abs(p.Position.Y - 440f) < 0.01f);
     }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.5f)]
+    [InlineData(0.04f)]
+    public void ABarsFillIsItsTrackCutAtTheAmountNotSqueezedIntoIt(float amount)
+    {
+        var ui = new UiFixture();
+        var coral = new Color(1f, 0.4f, 0.4f);
+        UiKit.Bar(ui.Root, "Track", "Fill", new Vector2(200, 20), coral, amount);
+        var list = new RecordingDrawList();
+        ui.Canvas.Populate(list);
+        QuadVertex[] all = [.. list.Batches.SelectMany(b => b.Vertices)];
+        QuadVertex[] back = [.. all.Where(v => v.Color != coral)], cut = [.. all.Where(v => v.Color == coral)];
+        float left = back.Min(v => v.Position.X), right = back.Max(v => v.Position.X);
+
+        Assert.NotEmpty(cut);
+        Assert.Equal(left + amount * (right - left), cut.Max(v => v.Position.X), 0.01f);
+        // Wherever the fill lies, it shows what the track's picture shows there: its rounded ends keep their shape.
+        float end = cut.Max(v => v.Position.X);
+        for (int i = 0; i <= 20; i++)
+        {
+            float x = left + (end - left) * i / 20f;
+            Assert.Equal(Along(back, x, p => p.X, t => t.X), Along(cut, x, p => p.X, t => t.X), 4);
+        }
+        Assert.All(cut, v => Assert.Equal(Along(back, v.Position.Y, p => p.Y, t => t.Y), v.Uv.Y, 4));
+    }
+
+    // The texture coordinate a sliced picture gives at a place along one axis, from the quads it is made of.
+    private static float Along(QuadVertex[] quads, float at, Func<Vector3, float> axis, Func<Vector2, float> uv)
+    {
+        for (int q = 0; q + 3 < quads.Length; q += 4)
+        {
+            QuadVertex[] corners = quads[q..(q + 4)];
+            QuadVertex lo = corners.MinBy(c => axis(c.Position)), hi = corners.MaxBy(c => axis(c.Position));
+            float a = axis(lo.Position), b = axis(hi.Position);
+            if (at >= a - 0.001f && at <= b + 0.001f && b > a)
+            {
+                return uv(lo.Uv) + (uv(hi.Uv) - uv(lo.Uv)) * (at - a) / (b - a);
+            }
+        }
+        throw new InvalidOperationException($"nothing of the track lies at {at}");
+    }
 }
