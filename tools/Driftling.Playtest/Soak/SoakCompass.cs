@@ -1,3 +1,7 @@
+using Driftling.Content.Scenes.Menu;
+using Driftling.Game.Common;
+using Driftling.Game.Frontend.Menu;
+
 namespace Driftling.Playtest.Soak;
 
 /// <summary>What the walk has learned of the game, and the control it presses next: the least known way on, and the longer it stays, a road to a scene seldom entered.</summary>
@@ -6,7 +10,8 @@ namespace Driftling.Playtest.Soak;
 /// walk has seen of the screens its last press there led to, and until it is pressed there, by what it did on the
 /// scene's other screens. A change of scene marks the presses shortly before it as roads to the new scene; the longer
 /// the walk stays in a scene, the more such roads weigh, most of all those to scenes it has come into least often, so
-/// that it travels the whole game rather than circling one screen or one short round.
+/// that it travels the whole game rather than circling one screen or one short round. The menu's signposts count as
+/// roads from the start: a scene behind three levels of bubbles is otherwise found by chance, or not in a whole walk.
 /// </remarks>
 internal sealed class SoakCompass(Random random)
 {
@@ -23,6 +28,20 @@ internal sealed class SoakCompass(Random random)
 
     /// <summary>The game's scenes, among which a fair walk shares its entries.</summary>
     private const int SceneCount = 6;
+
+    /// <summary>The menu's controls that lead toward scenes, as a player reads them, before the walk has taken them.</summary>
+    private static readonly Dictionary<string, int[]> Signposts = new()
+    {
+        [BubbleNames.Play] = [SceneIndex.Universe, SceneIndex.Planet, SceneIndex.Editor, SceneIndex.Room],
+        [BubbleNames.SingleGame] = [SceneIndex.Universe, SceneIndex.Planet],
+        [BubbleNames.Universe] = [SceneIndex.Universe],
+        [BubbleNames.LastGame] = [SceneIndex.Planet],
+        [BubbleNames.MultiPlayer] = [SceneIndex.Editor, SceneIndex.Room],
+        [BubbleNames.Redactor] = [SceneIndex.Editor],
+        [BubbleNames.MultiplayerGame] = [SceneIndex.Room],
+        [MenuCanvas.RunnerButtonName] = [SceneIndex.Runner],
+        [MenuCanvas.RunnerPlayName] = [SceneIndex.Runner],
+    };
 
     private readonly Dictionary<string, int> screenSeen = [];
     private readonly Dictionary<string, HashSet<string>> ledTo = [];
@@ -76,7 +95,7 @@ internal sealed class SoakCompass(Random random)
     public SoakTarget Choose(List<SoakTarget> targets)
     {
         List<IGrouping<string, SoakTarget>> controls = [.. targets.GroupBy(Mark)];
-        double[] weights = [.. controls.Select(c => Curiosity(c.Key, c.First().Name) * Pull(c.Key))];
+        double[] weights = [.. controls.Select(c => Curiosity(c.Key, c.First().Name) * Pull(c.Key, c.First().Name))];
         double pick = random.NextDouble() * weights.Sum();
         int chosen = controls.Count - 1;
         for (int i = 0; i < controls.Count; i++)
@@ -146,11 +165,12 @@ internal sealed class SoakCompass(Random random)
     private double Outcome(HashSet<string> screens) => screens.Select(s => 1 / Math.Sqrt(screenSeen[s])).DefaultIfEmpty(1).Max();
 
     // A known road out pulls harder the longer the walk stays, and hardest toward the scenes it has entered least.
-    private double Pull(string mark)
+    private double Pull(string mark, string name)
     {
-        if (!roads.TryGetValue(mark, out HashSet<int>? to))
+        IEnumerable<int> to = roads.TryGetValue(mark, out HashSet<int>? learned) ? learned : [];
+        if (scene == SceneIndex.MainMenu && Signposts.TryGetValue(name, out int[]? signed))
         {
-            return 1;
+            to = to.Concat(signed);
         }
         double fair = (double)entries.Values.Sum() / SceneCount;
         double want = to.Where(s => s != scene).Select(s => Math.Clamp(fair / entries.GetValueOrDefault(s, 1), LeastWant, MostWant)).DefaultIfEmpty(0).Max();
