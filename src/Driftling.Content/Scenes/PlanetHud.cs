@@ -68,7 +68,8 @@ public sealed class PlanetHud
     public static PlanetHud Compose(Scene scene, Node water)
     {
         Canvas canvas = UiKit.Canvas(scene, Settings.CanvasName);
-        canvas.Node.AddComponent(new Settings { waterObj = water });
+        int layers = Backdrop.MainCameraLayers(scene);
+        canvas.Node.AddComponent(new Settings { waterObj = water, one = layers, two = layers });
         scene.Create("Code").AddComponent<Statistic>();
 
         Status(canvas.Node, UiLanguage.IsRussian(scene.Runtime.Store));

@@ -62,7 +62,8 @@ public static class RoomScene
     private static void Interface(Scene scene, Node code, Node water)
     {
         Canvas canvas = UiKit.Canvas(scene, Settings.CanvasName);
-        canvas.Node.AddComponent(new Settings { waterObj = water });
+        int layers = Backdrop.MainCameraLayers(scene);
+        canvas.Node.AddComponent(new Settings { waterObj = water, one = layers, two = layers });
         var texts = new LocalizationMulti();
         var lobby = new LobbyMenu();
         code.AddComponent(new RoomManager());

@@ -13,7 +13,8 @@ public static class AdvancedGraphicsPanel
     private static readonly Vector2 Size = new(460, 400);
     private const float ControlWidth = 200f;
 
-    public static (Node Panel, Button Close) Build(Node parent, bool russian)
+    /// <summary>Builds the panel; its water toggle gives the main camera the layers of the scene's <paramref name="settings"/>.</summary>
+    public static (Node Panel, Button Close) Build(Node parent, bool russian, Settings settings)
     {
         string Say(string ru, string en) => FrontWidgets.Say(russian, ru, en);
         (Node panel, _) = FrontWidgets.TitledPanel(parent, PanelName, Size, Say("Тонкая настройка графики", "Advanced graphics"));
@@ -37,7 +38,7 @@ public static class AdvancedGraphicsPanel
 
         Toggle water = FrontWidgets.RowToggle(panel, "WaterToggle", Say("Блики на воде", "Light on the water"), 264, Size.X);
         Toggle eco = FrontWidgets.RowToggle(panel, "WaterEco", Say("Экономия заряда (30 кадр/с)", "Save power (30 frames a second)"), 302, Size.X);
-        var toggles = new WaterToggles { EkoT = eco };
+        var toggles = new WaterToggles { EkoT = eco, one = settings.one, two = settings.two };
         water.Node.AddComponent(toggles);
 
         vsync.onValueChanged.AddListener(_ => grafica.Vsinc());

@@ -50,7 +50,8 @@ public sealed class PlayFront
     public static PlayFront Add(Scene scene, Canvas playCanvas, Node? water, Action? toEditor = null, bool online = false)
     {
         bool russian = Game.Common.UiLanguage.IsRussian(scene.Runtime.Store);
-        Settings settings = playCanvas.Node.GetComponent<Settings>() ?? (Settings)playCanvas.Node.AddComponent(new Settings());
+        int layers = Backdrop.MainCameraLayers(scene);
+        Settings settings = playCanvas.Node.GetComponent<Settings>() ?? (Settings)playCanvas.Node.AddComponent(new Settings { one = layers, two = layers });
         settings.waterObj ??= water;
 
         Canvas canvas = UiKit.Canvas(scene, CanvasName);
@@ -61,7 +62,7 @@ public sealed class PlayFront
 
         PausePanel.Parts pause = Front.PausePanel.Build(canvas.Node, toEditor is not null);
         SettingsPanel.Parts settingsParts = SettingsPanel.Build(canvas.Node, settings);
-        (Node advanced, Button advancedClose) = AdvancedGraphicsPanel.Build(canvas.Node, russian);
+        (Node advanced, Button advancedClose) = AdvancedGraphicsPanel.Build(canvas.Node, russian, settings);
         settingsParts.Panel.SetActive(false);
         // The advanced panel applies its stored choices at start, then waits hidden.
         advanced.AddComponent<HideAfterStart>();

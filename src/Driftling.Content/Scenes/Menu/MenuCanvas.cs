@@ -66,7 +66,8 @@ public sealed class MenuCanvas
     {
         Canvas canvas = UiKit.Canvas(scene, Settings.CanvasName);
         var ui = new MenuCanvas(canvas, texts);
-        ui.Settings = (Settings)canvas.Node.AddComponent(new Settings { menu = true, mainMenu = true });
+        int layers = Backdrop.MainCameraLayers(scene);
+        ui.Settings = (Settings)canvas.Node.AddComponent(new Settings { menu = true, mainMenu = true, one = layers, two = layers });
         menu.sett = ui.Settings;
         ui.Corners(menu);
         ui.Title(menu, russian);
@@ -200,7 +201,7 @@ public sealed class MenuCanvas
         Texts.grafMNo.Add(parts.Texts.No);
         bool russian = UiLanguage.IsRussian(scene.Runtime.Store);
         FrontWidgets.LabelOf(parts.Advanced).Text = FrontWidgets.Say(russian, "Дополнительно", "Advanced");
-        (Node advanced, Button close) = AdvancedGraphicsPanel.Build(Root, russian);
+        (Node advanced, Button close) = AdvancedGraphicsPanel.Build(Root, russian, Settings);
         advanced.Rect().Place(new Vector2(0.5f, 0.5f), new Vector2(0, -20), new Vector2(460, 400));
         var window = new BWindow { tr = advanced };
         advanced.AddComponent(window);
