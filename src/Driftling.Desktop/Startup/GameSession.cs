@@ -78,6 +78,7 @@ public sealed class GameSession : IDisposable
                 Renderer = window?.Renderer,
                 Store = store,
                 Scenes = GameScenes.Create(),
+                Random = new SystemRandomSource(options.Seed),
             });
             runtime.SetService(host);
             // Online play needs no set-up: with no server named, the game serves on loopback itself when nobody does.

@@ -32,7 +32,7 @@ internal sealed class PlaySession : IDisposable
     /// </remarks>
     public static PlaySession Start(
         bool windowed, int width, int height, string? dataDir = null, PointerMode pointerMode = PointerMode.XServer, bool withoutAds = false,
-        ServerAddress? server = null, (int Width, int Height)? screen = null)
+        ServerAddress? server = null, (int Width, int Height)? screen = null, int? seed = null)
     {
         string? ownFolder = null;
         if (dataDir is null)
@@ -48,7 +48,7 @@ internal sealed class PlaySession : IDisposable
         VirtualDisplay? display = windowed ? VirtualDisplay.Ensure(Math.Max(width, screen?.Width ?? 1920), Math.Max(height, screen?.Height ?? 1080)) : null;
         try
         {
-            var options = new StartOptions(dataDir, width, height, Fullscreen: false, Server: server);
+            var options = new StartOptions(dataDir, width, height, Fullscreen: false, Server: server, Seed: seed);
             GameSession game = GameSession.Open(options, Desktop.Program.Version, windowed ? Desktop.Program.OpenWindow : null);
             return new PlaySession(display, game, ownFolder, windowed ? pointerMode : PointerMode.Injected);
         }

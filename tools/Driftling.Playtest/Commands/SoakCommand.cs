@@ -14,7 +14,8 @@ namespace Driftling.Playtest.Commands;
 /// <summary>Plays the real window at random for a stretch of game time and fails on an error, a number that is not finite, a negative balance or a state with no way out.</summary>
 /// <remarks>
 /// The first line names the seed; a failure prints the command that repeats the same walk and the last actions.
-/// The game's own dice are not seeded, so a repeat walks the same way through a world that may differ a little.
+/// The game's own dice take the same seed, so a repeat walks the same way through the same world, as far as loads and
+/// warm-ups on other threads finish on the same frames.
 /// Online play goes to a room server of its own on loopback, so that soaks running side by side stay apart.
 /// </remarks>
 internal sealed class SoakCommand(int seed, double minutes, bool advanced, int width, int height)
@@ -77,7 +78,7 @@ internal sealed class SoakCommand(int seed, double minutes, bool advanced, int w
         }
         var address = new ServerAddress("127.0.0.1", server.Port);
         var wall = Stopwatch.StartNew();
-        session = PlaySession.Start(windowed: true, width, height, folder, PointerMode.Injected, server: address, screen: Screen);
+        session = PlaySession.Start(windowed: true, width, height, folder, PointerMode.Injected, server: address, screen: Screen, seed: seed);
         var clock = new SoakClock(session.Driver.Runtime, Window);
         var walker = new SoakWalker(random, clock, () => session.Driver.Runtime, Window is null ? null : (w, h) => Window?.Resize(w, h));
         var watch = new SoakWatch(clock, walker);
@@ -104,7 +105,7 @@ internal sealed class SoakCommand(int seed, double minutes, bool advanced, int w
                 {
                     // Only a stray tap reaches a way out of the game; a player would start it again.
                     session.Dispose();
-                    session = PlaySession.Start(windowed: true, width, height, folder, PointerMode.Injected, server: address, screen: Screen);
+                    session = PlaySession.Start(windowed: true, width, height, folder, PointerMode.Injected, server: address, screen: Screen, seed: seed);
                     clock.Attach(session.Driver.Runtime, Window);
                     restarts++;
                     continue;
