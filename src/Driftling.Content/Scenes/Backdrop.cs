@@ -27,10 +27,16 @@ public static class Backdrop
         return camera;
     }
 
-    /// <summary>The layers the scene's main camera draws as composed, which the water settings give back to it: with the
-    /// water as without, since calm water changes its material and not what the camera sees.</summary>
+    /// <summary>Puts a scene's settings on its canvas, their water switch giving the main camera back the layers it was
+    /// composed with: with the water as without, since calm water changes its material and not what the camera sees.</summary>
     /// <remarks>A layer kept for another camera (the far creature's snapshot, the menu's sharp front) stays out of the main view.</remarks>
-    public static int MainCameraLayers(Scene scene) => scene.FindComponents<Camera>().FirstOrDefault(c => c.isMain)?.cullingMask ?? -1;
+    public static Settings AddSettings(Node canvas, Settings settings)
+    {
+        Scene scene = canvas.Scene!;
+        int layers = scene.FindComponents<Camera>().FirstOrDefault(c => c.isMain)?.cullingMask ?? -1;
+        (settings.one, settings.two) = (layers, layers);
+        return (Settings)canvas.AddComponent(settings);
+    }
 
     /// <summary>The deep water: one full-view pass of gradient, caustics, motes and vignette.</summary>
     /// <remarks>The water paints every pixel of <paramref name="covered"/> opaque, so that camera need only clear depth.</remarks>

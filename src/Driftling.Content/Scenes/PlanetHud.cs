@@ -68,8 +68,7 @@ public sealed class PlanetHud
     public static PlanetHud Compose(Scene scene, Node water)
     {
         Canvas canvas = UiKit.Canvas(scene, Settings.CanvasName);
-        int layers = Backdrop.MainCameraLayers(scene);
-        canvas.Node.AddComponent(new Settings { waterObj = water, one = layers, two = layers });
+        Backdrop.AddSettings(canvas.Node, new Settings { waterObj = water });
         scene.Create("Code").AddComponent<Statistic>();
 
         Status(canvas.Node, UiLanguage.IsRussian(scene.Runtime.Store));

@@ -62,8 +62,7 @@ public static class RoomScene
     private static void Interface(Scene scene, Node code, Node water)
     {
         Canvas canvas = UiKit.Canvas(scene, Settings.CanvasName);
-        int layers = Backdrop.MainCameraLayers(scene);
-        canvas.Node.AddComponent(new Settings { waterObj = water, one = layers, two = layers });
+        Backdrop.AddSettings(canvas.Node, new Settings { waterObj = water });
         var texts = new LocalizationMulti();
         var lobby = new LobbyMenu();
         code.AddComponent(new RoomManager());

@@ -50,8 +50,7 @@ public sealed class PlayFront
     public static PlayFront Add(Scene scene, Canvas playCanvas, Node? water, Action? toEditor = null, bool online = false)
     {
         bool russian = Game.Common.UiLanguage.IsRussian(scene.Runtime.Store);
-        int layers = Backdrop.MainCameraLayers(scene);
-        Settings settings = playCanvas.Node.GetComponent<Settings>() ?? (Settings)playCanvas.Node.AddComponent(new Settings { one = layers, two = layers });
+        Settings settings = playCanvas.Node.GetComponent<Settings>() ?? Backdrop.AddSettings(playCanvas.Node, new Settings());
         settings.waterObj ??= water;
 
         Canvas canvas = UiKit.Canvas(scene, CanvasName);

@@ -66,8 +66,7 @@ public sealed class MenuCanvas
     {
         Canvas canvas = UiKit.Canvas(scene, Settings.CanvasName);
         var ui = new MenuCanvas(canvas, texts);
-        int layers = Backdrop.MainCameraLayers(scene);
-        ui.Settings = (Settings)canvas.Node.AddComponent(new Settings { menu = true, mainMenu = true, one = layers, two = layers });
+        ui.Settings = Backdrop.AddSettings(canvas.Node, new Settings { menu = true, mainMenu = true });
         menu.sett = ui.Settings;
         ui.Corners(menu);
         ui.Title(menu, russian);
