@@ -76,15 +76,19 @@ public sealed class RecordedDrawList : DrawList
         }
         int first = Reserve(quads * 6);
         Vector3 sum = Vector3.Zero;
+        Span<QuadVertex> corners = stackalloc QuadVertex[4];
         for (int q = 0; q < quads; q++)
         {
+            for (int c = 0; c < 4; c++)
+            {
+                corners[c] = quadVertices[q * 4 + c];
+                corners[c].Position = Vector3.Transform(corners[c].Position, world);
+            }
             foreach (int corner in QuadCorners)
             {
-                QuadVertex v = quadVertices[q * 4 + corner];
-                v.Position = Vector3.Transform(v.Position, world);
-                vertices[vertexCount++] = v;
+                vertices[vertexCount++] = corners[corner];
             }
-            sum += vertices[vertexCount - 1].Position + vertices[vertexCount - 3].Position;
+            sum += corners[0].Position + corners[3].Position;
         }
         AddRun(material, texture, first, sum / (quads * 2));
     }

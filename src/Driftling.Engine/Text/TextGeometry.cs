@@ -16,8 +16,7 @@ public static class TextGeometry
     {
         Font font = Fonts.Get(style);
         GlyphAtlas atlas = Fonts.Atlas;
-        float ppu = MathF.Max(pixelsPerUnit, 0.01f);
-        int bucket = GlyphAtlas.Bucket(block.Size * ppu);
+        int bucket = Bucket(block.Size, pixelsPerUnit);
         // Bitmap pixels to layout units, corrected for the whole-pixel bucket.
         float unitsPerBitmapPixel = block.Size / bucket;
         if (paint.Effect == TextEffect.Outline)
@@ -33,6 +32,9 @@ public static class TextGeometry
         }
         return EmitGlyphs(sink, block, font, atlas, bucket, unitsPerBitmapPixel, origin, paint.Color);
     }
+
+    /// <summary>The whole-pixel size the glyphs of a text of this size are rasterised at.</summary>
+    public static int Bucket(float size, float pixelsPerUnit) => GlyphAtlas.Bucket(size * MathF.Max(pixelsPerUnit, 0.01f));
 
     private static int EmitGlyphs(IQuadSink sink, TextBlock block, Font font, GlyphAtlas atlas, int bucket, float scale, Vector2 origin, Color color)
     {

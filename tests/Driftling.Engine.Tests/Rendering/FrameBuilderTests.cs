@@ -93,6 +93,34 @@ public sealed class FrameBuilderTests
         Assert.False(pass.List.Items[^1].Material.DepthTest);
     }
 
+    // A name is laid out once and kept, yet a new text, colour or place shows in the very next frame, and off screen it is skipped.
+    [Fact]
+    public void A_kept_label_follows_its_text_colour_and_place_and_is_skipped_off_screen()
+    {
+        AddCamera("Eye", depth: 0);
+        Node name = runtime.Scene.Create("Name");
+        var label = (TextLabel)name.AddComponent(new TextLabel { text = "Bo", size = 1f, effect = TextEffect.None });
+        var builder = new FrameBuilder();
+        QuadVertex[] Frame() => builder.Build(runtime).Passes[0].List is RecordedDrawList list ? list.BatchedVertices.ToArray() : [];
+
+        QuadVertex[] bo = Frame();
+        Assert.Equal(bo, Frame());
+        label.text = "Bob";
+        QuadVertex[] bob = Frame();
+        label.color = Color.Red;
+        QuadVertex[] red = Frame();
+        name.Position = new Vector3(1f, 0f, 0f);
+        QuadVertex[] moved = Frame();
+        name.Position = new Vector3(40f, 0f, 0f);
+        FramePlan away = builder.Build(runtime);
+
+        Assert.Equal((12, 18), (bo.Length, bob.Length));
+        Assert.All(red, v => Assert.Equal(Color.Red, v.Color));
+        Assert.All(red.Zip(moved), pair => Assert.Equal(pair.First.Position.X + 1f, pair.Second.Position.X, 4));
+        Assert.Empty(away.Passes[0].List.Items);
+        Assert.Equal(1, away.CulledCount);
+    }
+
     [Fact]
     public void CamerasDrawByDepthAndSeeOnlyTheirLayers()
     {
