@@ -41,7 +41,7 @@ public static class RoomHud
         ring.Node.Rect().Place(new Vector2(0, 0.5f), new Vector2(6, 0), new Vector2(54), new Vector2(0, 0.5f));
         var picture = new RenderTexture(PortraitPixels, PortraitPixels) { Name = "Room portrait" };
         Node image = UiKit.Group(ring.Node, RoomObjects.PortraitImage, new Vector2(46));
-        var raw = image.AddComponent(new UiRawImage { texture = picture, raycastTarget = false });
+        var raw = image.AddComponent(new UiRawImage { texture = picture, raycastTarget = false, round = true });
         raw.Enabled = false;
         PortraitCamera(scene, picture);
 
@@ -62,7 +62,7 @@ public static class RoomHud
         Node node = scene.Create(RoomObjects.PortraitCamera);
         node.Position = new Vector3(0, 0, Backdrop.CameraZ);
         Camera camera = node.AddComponent<Camera>();
-        camera.orthographicSize = 2.1f;
+        camera.orthographicSize = 2.3f;
         camera.target = picture;
         camera.clear = CameraClear.Color;
         camera.background = Color.Hex("#0E5A66");

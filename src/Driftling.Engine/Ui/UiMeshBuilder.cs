@@ -75,6 +75,36 @@ public sealed class UiMeshBuilder : IQuadSink
             new QuadVertex(new Vector3(rect.X + rect.Width, rect.Y, 0), new Vector2(uv1.X, uvMin.Y), color));
     }
 
+    /// <summary>The ellipse inside a rectangle of the node's space, its texture mapped as <see cref="Rect"/> maps it, with an edge that fades over one device pixel.</summary>
+    public void Disc(UnitRect rect, Color color, Texture? texture = null, Vector2 uvMin = default, Vector2? uvMax = null)
+    {
+        const int Segments = 48;
+        Vector2 uv1 = uvMax ?? Vector2.One;
+        Vector2 centre = new(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f);
+        Vector2 radius = new(rect.Width / 2f, rect.Height / 2f);
+        float feather = 1f / MathF.Max(PixelsPerUnit, 1e-4f);
+        Vector2 inner = Vector2.Max(radius - new Vector2(feather / 2f), Vector2.Zero);
+        Vector2 outer = radius + new Vector2(feather / 2f);
+        Color clear = color.WithAlpha(0f);
+        QuadVertex At(float angle, Vector2 reach, Color tint)
+        {
+            Vector2 p = centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * reach;
+            Vector2 share = new((p.X - rect.X) / MathF.Max(rect.Width, 1e-6f), (p.Y - rect.Y) / MathF.Max(rect.Height, 1e-6f));
+            return new QuadVertex(new Vector3(p, 0f), uvMin + (uv1 - uvMin) * share, tint);
+        }
+        var middle = new QuadVertex(new Vector3(centre, 0f), (uvMin + uv1) / 2f, color);
+        for (int i = 0; i < Segments; i++)
+        {
+            float a0 = MathF.Tau * i / Segments;
+            float a1 = MathF.Tau * (i + 1) / Segments;
+            QuadVertex i0 = At(a0, inner, color);
+            QuadVertex i1 = At(a1, inner, color);
+            // A wedge of the disc (its fourth corner repeats the third) and the soft band outside it.
+            Quad(texture, middle, i1, i0, i0);
+            Quad(texture, i0, i1, At(a1, outer, clear), At(a0, outer, clear));
+        }
+    }
+
     /// <summary>Clips what follows to a rectangle of the current node, within any clip already in force.</summary>
     public void PushClip(UnitRect rect)
     {

@@ -116,6 +116,30 @@ public sealed class GeometryTests
         Assert.All(cut, v => Assert.Equal(Along(back, v.Position.Y, p => p.Y, t => t.Y), v.Uv.Y, 4));
     }
 
+    // A round portrait shows the picture's disc only: nothing of its corners, the middle fully, the edge fading within a pixel.
+    [Fact]
+    public void ARoundPictureIsItsDiscWithASoftEdge()
+    {
+        var ui = new UiFixture();
+        Node node = UiKit.Group(ui.Root, "Portrait", new Vector2(100, 100));
+        node.AddComponent(new UiRawImage { texture = new Texture(8, 8), round = true });
+        var list = new RecordingDrawList();
+
+        ui.Canvas.Populate(list);
+
+        QuadVertex[] all = [.. list.Batches.SelectMany(b => b.Vertices)];
+        Vector2 centre = new(all.Average(v => v.Position.X), all.Average(v => v.Position.Y));
+        QuadVertex middle = all.MinBy(v => Vector2.Distance(new Vector2(v.Position.X, v.Position.Y), centre));
+        float reach = all.Max(v => Vector2.Distance(new Vector2(v.Position.X, v.Position.Y), centre));
+        float solid = all.Where(v => v.Color.A > 0.99f).Max(v => Vector2.Distance(new Vector2(v.Position.X, v.Position.Y), centre));
+        // 100 units at 1280 x 720 span 160 pixels: a radius of 80, feathered by one pixel across it.
+        Assert.Equal(new Vector2(0.5f, 0.5f), middle.Uv);
+        Assert.Equal(80.5f, reach, 0.05f);
+        Assert.Equal(79.5f, solid, 0.05f);
+        Assert.All(all.Where(v => v.Color.A < 0.01f), v => Assert.Equal(80.5f, Vector2.Distance(new Vector2(v.Position.X, v.Position.Y), centre), 0.05f));
+        Assert.All(all, v => Assert.InRange(Vector2.Distance(v.Uv, new Vector2(0.5f, 0.5f)), 0f, 0.5f * 80.5f / 80f + 1e-4f));
+    }
+
     // The texture coordinate a sliced picture gives at a place along one axis, from the quads it is made of.
     private static float Along(QuadVertex[] quads, float at, Func<Vector3, float> axis, Func<Vector2, float> uv)
     {
