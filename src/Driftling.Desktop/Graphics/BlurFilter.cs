@@ -3,15 +3,24 @@ using Silk.NET.OpenGL;
 
 namespace Driftling.Desktop.Graphics;
 
-/// <summary>Blurs a rectangle of a picture: shrink to a quarter, blur across then down there, and stretch back.</summary>
+/// <summary>Blurs a rectangle of a picture: shrink it, blur across then down there, and stretch back.</summary>
 /// <remarks>
-/// The shrink goes by halves, each a filtered two-by-two average, so small bright motes neither vanish nor
-/// flicker. Only the last step touches every pixel, with four filtered reads each (a smooth cubic stretch), so a
-/// blur costs about one layer.
+/// A window-sized area is shrunk to a quarter, a smaller one (a half-size picture) to a half, so that the blur always
+/// works on about a quarter of the window: any coarser and a small bright creature blurs into a soft square. The
+/// shrink goes by halves, each a filtered two-by-two average, so small bright motes neither vanish nor flicker. Only
+/// the last step touches every pixel, with four filtered reads each (a smooth cubic stretch), so a blur costs about one layer.
 /// </remarks>
 internal sealed class BlurFilter(GL gl, ShaderLibrary shaders)
 {
-    private const int Shrink = 4;
+    /// <summary>The shrink of a window-sized area, the one a strength is measured in.</summary>
+    private const int FullShrink = 4;
+
+    /// <summary>Areas narrower than this are shrunk by half as much.</summary>
+    private const int NarrowArea = 960;
+
+    /// <summary>The farthest one round reaches, in shrunk texels: beyond it the five taps leave gaps that show as ripples.</summary>
+    private const float RoundReach = 2f;
+
     private RenderTarget? half;
     private RenderTarget? ping;
     private RenderTarget? pong;
@@ -19,8 +28,9 @@ internal sealed class BlurFilter(GL gl, ShaderLibrary shaders)
     /// <summary>Blurs an area of what a framebuffer holds (0 for the window), in place.</summary>
     public void Apply(uint framebuffer, RectPixels area, float strength, uint emptyArray)
     {
-        int w = Math.Max(1, area.Width / Shrink);
-        int h = Math.Max(1, area.Height / Shrink);
+        int shrink = area.Width < NarrowArea ? FullShrink / 2 : FullShrink;
+        int w = Math.Max(1, area.Width / shrink);
+        int h = Math.Max(1, area.Height / shrink);
         if (ping is null || pong is null || half is null || ping.Width != w || ping.Height != h)
         {
             half?.Delete();
@@ -47,11 +57,9 @@ internal sealed class BlurFilter(GL gl, ShaderLibrary shaders)
 
         ShaderProgram blur = shaders.Get("blur");
         gl.UseProgram(blur.Handle);
-        // Two rounds at growing reach give a smooth, wide blur without a long kernel.
-        int rounds = strength > 1.5f ? 2 : 1;
+        (int rounds, float reach) = Rounds(strength * FullShrink / shrink);
         for (int round = 0; round < rounds; round++)
         {
-            float reach = strength * (round + 1) / rounds;
             BlurOnce(blur, ping, pong, reach / w, 0f);
             BlurOnce(blur, pong, ping, 0f, reach / h);
         }
@@ -69,6 +77,14 @@ internal sealed class BlurFilter(GL gl, ShaderLibrary shaders)
         half?.Delete();
         ping?.Delete();
         pong?.Delete();
+    }
+
+    /// <summary>Rounds of equal reach that together spread as far as one round of <paramref name="spread"/> shrunk texels would, none reaching past <see cref="RoundReach"/>.</summary>
+    /// <remarks>Blurs in a row add up as the squares of their reaches, so n rounds of spread / sqrt(n) spread as far as one of spread.</remarks>
+    private static (int Rounds, float Reach) Rounds(float spread)
+    {
+        int rounds = Math.Max(1, (int)MathF.Ceiling(spread * spread / (RoundReach * RoundReach) - 1e-4f));
+        return (rounds, spread / MathF.Sqrt(rounds));
     }
 
     private void BlurOnce(ShaderProgram blur, RenderTarget from, RenderTarget to, float stepX, float stepY)
