@@ -20,6 +20,10 @@ public sealed class UiEvents : SceneSystem, ISceneSystemFactory<UiEvents>
 
     // Pointers whose press on a control ended this frame; the fingers among them are already forgotten.
     private readonly HashSet<int> releasedFromUi = [];
+
+    // Pointers that pressed on a control this frame. The kept scene's events run first: a click that closes a kept
+    // card within the frame must not then land on what lay under the card as well.
+    private readonly HashSet<int> pressedOnUi = [];
     private IKeyboardFocus? focus;
 
     private UiEvents(Scene scene)
@@ -42,14 +46,47 @@ public sealed class UiEvents : SceneSystem, ISceneSystemFactory<UiEvents>
 
     internal void Drop(Canvas canvas) => canvases.Remove(canvas);
 
-    /// <summary>True when a screen point is over a control that catches the pointer.</summary>
-    public bool IsOverUi(Vector2 screen) => Raycast(screen, out _) is not null;
+    // A canvas kept across scene loads takes its pointer from the kept scene from then on.
+    protected internal override void OnTreeMoved(Node root, Scene to)
+    {
+        foreach (Canvas canvas in canvases.ToArray())
+        {
+            if (canvas.Node.Scene == to)
+            {
+                canvases.Remove(canvas);
+                to.Systems.Get<UiEvents>().Add(canvas);
+            }
+        }
+    }
 
-    /// <summary>True while the pointer's current press began on a control, so game steering should ignore it.</summary>
-    public bool PressStartedOnUi(int pointerId) => pointers.TryGetValue(pointerId, out UiPointer? p) && p.Pressed && p.PressHit is not null;
+    /// <summary>True when a screen point is over a control that catches the pointer, this scene's or the other live scene's.</summary>
+    public bool IsOverUi(Vector2 screen) => Raycast(screen, out _, out bool covered) is not null || covered;
 
-    /// <summary>True when the pointer's press, which began on a control, ended this frame: its release belongs to that control too.</summary>
-    public bool ReleasedFromUi(int pointerId) => releasedFromUi.Contains(pointerId);
+    /// <summary>True when a screen point is over a button, slider or other control of this scene, or under the other live scene's interface (a kept card) that takes the pointer for itself.</summary>
+    public bool IsOverControl(Vector2 screen) =>
+        Raycast(screen, out _, out bool covered) is { } hit ? hit.Node.GetComponentInParent<Selectable>() is not null : covered;
+
+    /// <summary>True while the pointer's current press began on a control, this scene's or the other live scene's, so game steering should ignore it.</summary>
+    public bool PressStartedOnUi(int pointerId) => OwnPressStartedOnUi(pointerId) || Other?.OwnPressStartedOnUi(pointerId) == true;
+
+    /// <summary>True when the pointer's press, which began on a control of this scene or the other live scene, ended this frame: its release belongs to that control too.</summary>
+    public bool ReleasedFromUi(int pointerId) => releasedFromUi.Contains(pointerId) || Other?.releasedFromUi.Contains(pointerId) == true;
+
+    /// <summary>True when the pointer's press, held now or ended this frame, went to the other live scene's interface (a kept card), even if the card closed on it within the frame.</summary>
+    public bool PressTakenByOtherScene(int pointerId) => Other is { } other && (other.OwnPressStartedOnUi(pointerId) || other.releasedFromUi.Contains(pointerId));
+
+    // The other live scene's events: the loaded scene's for the kept one, and the reverse.
+    private UiEvents? Other
+    {
+        get
+        {
+            Runtime runtime = Scene.Runtime;
+            UiEvents? other = (Scene == runtime.Kept ? runtime.Scene : runtime.Kept).Systems.Find<UiEvents>();
+            return other == this ? null : other;
+        }
+    }
+
+    private bool OwnPressStartedOnUi(int pointerId) => pointers.TryGetValue(pointerId, out UiPointer? p) && p.Pressed && p.PressHit is not null;
 
     /// <summary>Gives the keyboard to a control, or takes it away.</summary>
     public void SetFocus(IKeyboardFocus? control)
@@ -68,6 +105,7 @@ public sealed class UiEvents : SceneSystem, ISceneSystemFactory<UiEvents>
     {
         Input input = Scene.Runtime.Input;
         releasedFromUi.Clear();
+        pressedOnUi.Clear();
         foreach (Canvas c in canvases.ToArray())
         {
             if (c.IsActiveAndEnabled)
@@ -123,7 +161,12 @@ public sealed class UiEvents : SceneSystem, ISceneSystemFactory<UiEvents>
         p.PressPosition = position;
         p.Pressed = true;
         p.Dragging = false;
-        UiGraphic? hit = Raycast(position, out Canvas? canvas);
+        Canvas? canvas = null;
+        UiGraphic? hit = Other?.pressedOnUi.Contains(id) == true ? null : Raycast(position, out canvas);
+        if (hit is not null)
+        {
+            pressedOnUi.Add(id);
+        }
         p.Hit = hit;
         p.PressHit = hit;
         p.Canvas = canvas;
@@ -246,18 +289,21 @@ public sealed class UiEvents : SceneSystem, ISceneSystemFactory<UiEvents>
         return null;
     }
 
-    /// <summary>The topmost graphic that catches the pointer at a screen point, and its canvas.</summary>
-    public UiGraphic? Raycast(Vector2 screen, out Canvas? canvas)
+    /// <summary>The topmost graphic of this scene that catches the pointer at a screen point, and its canvas.</summary>
+    public UiGraphic? Raycast(Vector2 screen, out Canvas? canvas) => Raycast(screen, out canvas, out _);
+
+    // The topmost graphic that catches the pointer; one of the other live scene's only covers the point, as that scene handles it.
+    private UiGraphic? Raycast(Vector2 screen, out Canvas? canvas, out bool covered)
     {
+        covered = false;
         // Screen canvases lie over camera canvases; within each kind, higher orders lie on top. The other live
         // scene's canvases (kept ones over the loaded scene, or the reverse) take part, so a kept card blocks
         // the controls under it; at equal order the loaded scene's lie on top, as they are drawn.
-        Runtime runtime = Scene.Runtime;
-        UiEvents? other = (Scene == runtime.Kept ? runtime.Scene : runtime.Kept).Systems.Find<UiEvents>();
-        IEnumerable<(Canvas Canvas, int Rank)> all = canvases.Select((c, i) => (c, i + (Scene == runtime.Kept ? 0 : LoadedSceneRank)));
-        if (other is not null && other != this)
+        bool kept = Scene == Scene.Runtime.Kept;
+        IEnumerable<(Canvas Canvas, int Rank)> all = canvases.Select((c, i) => (c, i + (kept ? 0 : LoadedSceneRank)));
+        if (Other is { } other)
         {
-            all = all.Concat(other.canvases.Select((c, i) => (c, i + (Scene == runtime.Kept ? LoadedSceneRank : 0))));
+            all = all.Concat(other.canvases.Select((c, i) => (c, i + (kept ? LoadedSceneRank : 0))));
         }
         foreach ((Canvas c, _) in all.Where(e => e.Canvas.IsActiveAndEnabled).OrderByDescending(e => e.Canvas.IsOverlay).ThenByDescending(e => e.Canvas.sortOrder).ThenByDescending(e => e.Rank))
         {
@@ -269,6 +315,7 @@ public sealed class UiEvents : SceneSystem, ISceneSystemFactory<UiEvents>
                     // A hit on the other scene's canvas is that scene's to handle; here it only blocks.
                     bool own = canvases.Contains(c);
                     canvas = own ? c : null;
+                    covered = !own;
                     return own ? hit : null;
                 }
             }

@@ -9,6 +9,9 @@ public static class EditorPointer
     /// <summary>Where the pointer is, in screen pixels from the bottom left.</summary>
     public static Vector2 Position(Input input) => FirstTouch(input)?.Position ?? input.MousePosition;
 
+    /// <summary>The pointer's id: the first touch's, else the mouse's.</summary>
+    public static int Id(Input input) => FirstTouch(input)?.Id ?? Pointer.MouseId;
+
     /// <summary>The pointer went down this frame.</summary>
     public static bool WentDown(Input input) => input.MouseDown() || FirstTouch(input) is { BeganThisFrame: true };
 

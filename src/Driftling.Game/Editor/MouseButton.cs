@@ -62,8 +62,10 @@ public sealed class MouseButton : Component
             return;
         }
         Vector2 screen = EditorPointer.Position(Input);
-        // A press on a button, slider or dialog is the interface's own: it must not also grab the part behind it.
-        if (Scene.Systems.Get<UiEvents>().Raycast(screen, out _) is { } control && control.Node.GetComponentInParent<Selectable>() is not null)
+        // A press on a button, slider or dialog, or on a card laid over the whole editor, is the interface's own: it
+        // must not also grab the part behind it.
+        UiEvents ui = Scene.Systems.Get<UiEvents>();
+        if (ui.IsOverControl(screen) || ui.PressTakenByOtherScene(EditorPointer.Id(Input)))
         {
             return;
         }

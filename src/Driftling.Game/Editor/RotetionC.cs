@@ -71,7 +71,8 @@ public sealed class RotetionC : Component, IPointerDragHandler
         Vector2 pointer = EditorPointer.Position(Input);
         if (EditorPointer.WentDown(Input))
         {
-            if (InDragArea(pointer))
+            // A press on a card laid over the editor is the card's, even over the wheel's corner.
+            if (InDragArea(pointer) && !Scene.Systems.Get<UiEvents>().PressTakenByOtherScene(EditorPointer.Id(Input)))
             {
                 ButtOn();
             }

@@ -66,6 +66,51 @@ public sealed class UiEventsTests
     }
 
     [Fact]
+    public void A_kept_card_over_the_scene_takes_the_press_and_the_game_below_sees_it_even_when_the_card_closes_on_it()
+    {
+        var ui = new UiFixture();
+        var log = new List<string>();
+        Button below = UiKit.Button(ui.Root, "Below", "Below", new Vector2(200, 60));
+        below.onClick.AddListener(() => log.Add("below"));
+        // Made in the scene and then kept, as a card that outlives its scene is.
+        Canvas cardCanvas = UiKit.Canvas(ui.Scene, "Cards");
+        cardCanvas.sortOrder = 10;
+        ui.Runtime.KeepAcrossScenes(cardCanvas.Node);
+        Button card = UiKit.Button(cardCanvas.Node, "Card", "Card", new Vector2(1280, 720));
+        card.onClick.AddListener(() => log.Add("card"));
+        ui.Frame();
+        Vector2 point = ui.CenterOf(below.Node);
+
+        Assert.True(ui.Events.IsOverUi(point));
+        Assert.True(ui.Events.IsOverControl(point));
+        ui.Pointer(0, PointerEventKind.Down, point);
+        ui.Frame();
+        Assert.True(ui.Events.PressStartedOnUi(0));
+        Assert.True(ui.Events.PressTakenByOtherScene(0));
+        ui.Pointer(0, PointerEventKind.Up, point);
+        ui.Frame();
+        Assert.True(ui.Events.ReleasedFromUi(0));
+        Assert.Equal(["card"], log);
+
+        // A click within one frame that closes the card is still the card's, though the card is gone when the game looks.
+        card.onClick.AddListener(() => card.Node.SetActive(false));
+        ui.Tap(card.Node);
+        ui.Frame();
+        Assert.Equal(["card", "card"], log);
+        Assert.True(ui.Events.ReleasedFromUi(0));
+        Assert.True(ui.Events.PressTakenByOtherScene(0));
+
+        // With the card put away the scene's own button answers, and plain water is no control.
+        ui.Frame();
+        Assert.False(ui.Events.PressTakenByOtherScene(0));
+        Assert.True(ui.Events.IsOverControl(point));
+        Assert.False(ui.Events.IsOverControl(new Vector2(10, 10)));
+        ui.Tap(below.Node);
+        ui.Frame();
+        Assert.Equal(["card", "card", "below"], log);
+    }
+
+    [Fact]
     public void TwoFingersMoveTwoSlidersAtOnce()
     {
         var ui = new UiFixture();
