@@ -5,8 +5,8 @@ namespace Driftling.Desktop.Graphics;
 
 /// <summary>Blurs a rectangle of a picture: shrink it, blur across then down there, and stretch back.</summary>
 /// <remarks>
-/// A window-sized area is shrunk to a quarter, a smaller one (a half-size picture) to a half, so that the blur always
-/// works on about a quarter of the window: any coarser and a small bright creature blurs into a soft square. The
+/// A window-sized area is shrunk to a quarter, a narrower one (such as the menu's half-size picture) to a half, so that
+/// the menu's picture is blurred as finely as a window: any coarser and a small bright creature blurs into a soft square. The
 /// shrink goes by halves, each a filtered two-by-two average, so small bright motes neither vanish nor flicker. Only
 /// the last step touches every pixel, with four filtered reads each (a smooth cubic stretch), so a blur costs about one layer.
 /// </remarks>
