@@ -9,6 +9,8 @@ namespace Driftling.Desktop.Graphics;
 /// Sprites, text and interface pictures bring soft edges in their own filtered textures; only mesh silhouettes
 /// step. So each screen pass gathers the on-screen boxes of its meshes, copies those patches of the window into
 /// a texture and runs the smoothing shader over them alone. A small creature costs a few percent of a full pass.
+/// The boxes are gathered in cells (<see cref="PixelCover"/>), so a creature whose parts spread wide is smoothed over
+/// its parts' boxes and not over the water between them, and the patches are copied out of the window in few calls.
 /// </remarks>
 internal sealed class EdgeSmoother(GL gl, ShaderLibrary shaders)
 {
@@ -18,21 +20,31 @@ internal sealed class EdgeSmoother(GL gl, ShaderLibrary shaders)
     /// <summary>When the boxes cover more of the view than this, one pass over the whole view is cheaper.</summary>
     private const float WholeViewShare = 0.6f;
 
+    /// <summary>The side of a cell of the gathered boxes, in pixels: finer cells waste fewer pixels but cut more patches to copy and draw.</summary>
+    private const int CellPixels = 32;
+
+    /// <summary>What one copy from the window costs on a software rasteriser beyond its pixels, as a number of pixels copied.</summary>
+    /// <remarks>Measured in the editor, whose spread creature gathers a dozen patches: copied one by one they cost more than the smoothing saves.</remarks>
+    private const long CopyCallPixels = 140_000;
+
+    private readonly PixelCover cover = new(CellPixels);
     private readonly List<RectPixels> boxes = [];
     private uint copy;
     private int copyWidth;
     private int copyHeight;
 
-    public int BoxCount => boxes.Count;
+    /// <summary>True when a mesh box has been gathered since <see cref="Begin"/>.</summary>
+    public bool HasBoxes => !cover.IsEmpty;
 
-    public void Begin() => boxes.Clear();
+    /// <summary>Starts gathering the mesh boxes of a pass over a view.</summary>
+    public void Begin(RectPixels view) => cover.Begin(view);
 
     /// <summary>Adds the screen box of a mesh's bounds under a placement; a box that crosses the eye plane takes the whole view.</summary>
     public void Add(in Bounds bounds, in Matrix4x4 world, in Matrix4x4 viewProjection, RectPixels view)
     {
         if (ScreenBox(bounds, world, viewProjection, view, Margin) is { } box)
         {
-            Include(box);
+            cover.Add(box);
         }
     }
 
@@ -60,25 +72,29 @@ internal sealed class EdgeSmoother(GL gl, ShaderLibrary shaders)
         return Clamp(new RectPixels(left, bottom, right - left, top - bottom), view);
     }
 
-    /// <summary>Smooths the gathered boxes of the window's back buffer.</summary>
-    public void Apply(int windowWidth, int windowHeight, RectPixels view, uint emptyArray)
+    /// <summary>Smooths the gathered boxes of the window's back buffer; returns how many patches it drew.</summary>
+    public int Apply(int windowWidth, int windowHeight, RectPixels view, uint emptyArray)
     {
-        if (boxes.Count == 0)
+        if (cover.IsEmpty)
         {
-            return;
+            return 0;
         }
-        long covered = boxes.Sum(static b => (long)b.Width * b.Height);
-        if (covered > WholeViewShare * view.Width * view.Height)
+        boxes.Clear();
+        if (cover.CoveredPixels > WholeViewShare * view.Width * view.Height)
         {
-            boxes.Clear();
             boxes.Add(view);
+        }
+        else
+        {
+            boxes.AddRange(cover.Rectangles);
         }
         EnsureCopy(windowWidth, windowHeight);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         gl.ReadBuffer(ReadBufferMode.Back);
         gl.ActiveTexture(TextureUnit.Texture0);
         gl.BindTexture(TextureTarget.Texture2D, copy);
-        foreach (RectPixels box in boxes)
+        // Each copy makes the issuing thread wait for the filling threads, so patches that lie close are copied as one.
+        foreach (RectPixels box in PixelCover.Joined(boxes, CopyCallPixels))
         {
             // The shader reads a few pixels past the box it writes; copy those too.
             if (Clamp(new RectPixels(box.X - Margin, box.Y - Margin, box.Width + 2 * Margin, box.Height + 2 * Margin), new RectPixels(0, 0, windowWidth, windowHeight)) is { } read)
@@ -101,6 +117,7 @@ internal sealed class EdgeSmoother(GL gl, ShaderLibrary shaders)
             gl.Viewport(box.X, box.Y, (uint)box.Width, (uint)box.Height);
             gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
         }
+        return boxes.Count;
     }
 
     public void Delete()
@@ -109,22 +126,6 @@ internal sealed class EdgeSmoother(GL gl, ShaderLibrary shaders)
         {
             gl.DeleteTexture(copy);
         }
-    }
-
-    // Overlapping boxes are merged, so no pixel is smoothed twice and the copies stay few.
-    private void Include(RectPixels box)
-    {
-        for (int i = 0; i < boxes.Count; i++)
-        {
-            RectPixels other = boxes[i];
-            if (box.X <= other.X + other.Width && other.X <= box.X + box.Width && box.Y <= other.Y + other.Height && other.Y <= box.Y + box.Height)
-            {
-                boxes.RemoveAt(i);
-                Include(box.Union(other));
-                return;
-            }
-        }
-        boxes.Add(box);
     }
 
     private static RectPixels? Clamp(RectPixels box, RectPixels within)

@@ -265,15 +265,14 @@ public sealed class GlRenderer : IFrameRenderer, IDisposable
             bool toScreen = pass.Target is null;
             uint framebuffer = pass.Target is { } rt ? resources.Target(rt).Framebuffer : screen;
             bool smoothHere = toScreen && windowHasDepth && AntiAliasing == AntiAliasing.EdgeSmoothing;
-            smoother.Begin();
+            smoother.Begin(pass.Viewport);
             // One picture serves one view: the first screen pass's, which holds the scene's meshes.
             DrawPass(pass, framebuffer, plan, smoothHere, holdStill: toScreen && windowHasDepth && !screenCleared);
             screenCleared |= toScreen;
-            if (smoothHere && smoother.BoxCount > 0)
+            if (smoothHere && smoother.HasBoxes)
             {
-                smoother.Apply(width, height, pass.Viewport, emptyArray);
+                LastDrawCalls += smoother.Apply(width, height, pass.Viewport, emptyArray);
                 state.Forget();
-                LastDrawCalls += smoother.BoxCount;
                 Stages.End("edge smoothing");
             }
             if (pass.BlurStrength > 0f)
