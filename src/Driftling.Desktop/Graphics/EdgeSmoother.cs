@@ -24,7 +24,10 @@ internal sealed class EdgeSmoother(GL gl, ShaderLibrary shaders)
     private const int CellPixels = 32;
 
     /// <summary>What one copy from the window costs on a software rasteriser beyond its pixels, as a number of pixels copied.</summary>
-    /// <remarks>Measured in the editor, whose spread creature gathers a dozen patches: copied one by one they cost more than the smoothing saves.</remarks>
+    /// <remarks>
+    /// Measured in the editor, whose spread creature gathers a dozen patches: copying each on its own cost more than their
+    /// smaller area saved, and with this allowance the smoothing costs about a third less than over one box round the creature.
+    /// </remarks>
     private const long CopyCallPixels = 140_000;
 
     private readonly PixelCover cover = new(CellPixels);
