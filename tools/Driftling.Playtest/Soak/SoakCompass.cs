@@ -1,3 +1,4 @@
+using Driftling.Content.Scenes.Editor;
 using Driftling.Content.Scenes.Menu;
 using Driftling.Game.Common;
 using Driftling.Game.Frontend.Menu;
@@ -12,6 +13,8 @@ namespace Driftling.Playtest.Soak;
 /// the walk stays in a scene, the more such roads weigh, most of all those to scenes it has come into least often, so
 /// that it travels the whole game rather than circling one screen or one short round. The menu's signposts count as
 /// roads from the start: a scene behind three levels of bubbles is otherwise found by chance, or not in a whole walk.
+/// So does the editor's save, which goes back to wherever the editor was opened for: the walk that has only learned
+/// it as the way back to the runner would otherwise never take the online editor's save into a room.
 /// </remarks>
 internal sealed class SoakCompass(Random random)
 {
@@ -37,10 +40,17 @@ internal sealed class SoakCompass(Random random)
         [BubbleNames.Universe] = [SceneIndex.Universe],
         [BubbleNames.LastGame] = [SceneIndex.Planet],
         [BubbleNames.MultiPlayer] = [SceneIndex.Editor, SceneIndex.Room],
-        [BubbleNames.Redactor] = [SceneIndex.Editor],
+        // The online editor, whose save leads into the rooms.
+        [BubbleNames.Redactor] = [SceneIndex.Editor, SceneIndex.Room],
         [BubbleNames.MultiplayerGame] = [SceneIndex.Room],
         [MenuCanvas.RunnerButtonName] = [SceneIndex.Runner],
         [MenuCanvas.RunnerPlayName] = [SceneIndex.Runner],
+    };
+
+    /// <summary>The editor's controls that lead on, as a player reads them: saving goes back into play, of whichever kind.</summary>
+    private static readonly Dictionary<string, int[]> EditorSignposts = new()
+    {
+        [EditorHud.SaveName] = [SceneIndex.Planet, SceneIndex.Room, SceneIndex.Runner],
     };
 
     private readonly Dictionary<string, int> screenSeen = [];
@@ -168,7 +178,13 @@ internal sealed class SoakCompass(Random random)
     private double Pull(string mark, string name)
     {
         IEnumerable<int> to = roads.TryGetValue(mark, out HashSet<int>? learned) ? learned : [];
-        if (scene == SceneIndex.MainMenu && Signposts.TryGetValue(name, out int[]? signed))
+        Dictionary<string, int[]>? posts = scene switch
+        {
+            SceneIndex.MainMenu => Signposts,
+            SceneIndex.Editor => EditorSignposts,
+            _ => null,
+        };
+        if (posts is not null && posts.TryGetValue(name, out int[]? signed))
         {
             to = to.Concat(signed);
         }
