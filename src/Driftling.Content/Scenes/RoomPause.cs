@@ -1,20 +1,22 @@
 using System.Numerics;
 using Driftling.Engine;
 using Driftling.Game.Common;
+using Driftling.Game.Frontend;
 using Driftling.Game.Frontend.Localization;
 using Driftling.Game.Online;
 
 namespace Driftling.Content.Scenes;
 
-/// <summary>The room's pause panel: back to the room, out of the room, or out to the main menu. Time goes on while it shows.</summary>
+/// <summary>The online scene's pause panel: back to the room or the lobby, or out to the main menu. Time goes on while it shows.</summary>
+/// <remarks>
+/// The online pause slides it in and out (<see cref="Pause.Pau2"/>): Home, Escape and the menu key, in the lobby as in a
+/// room, where the pause button also opens it.
+/// </remarks>
 public static class RoomPause
 {
     public const string PanelName = "RoomPause";
     public const string ResumeName = "Resume";
     public const string MenuName = "MainMenu";
-
-    // Out of every view until the pause button calls it.
-    private static readonly Vector2 Parked = new(5000, 5000);
 
     /// <summary>Builds the hidden panel under <paramref name="canvas"/>.</summary>
     public static void Compose(Node canvas, LobbyMenu lobby, LocalizationMulti texts)
@@ -32,7 +34,8 @@ public static class RoomPause
 
         Button resume = UiKit.Button(card, ResumeName, "", new Vector2(220, 42), icon: UiIcon.Play);
         resume.Node.Rect().Place(new Vector2(0.5f, 0.5f), new Vector2(0, -2), new Vector2(220, 42));
-        resume.onClick.AddListener(() => Close(panel));
+        var pausing = new Pause { menu = panel, multi = true };
+        resume.onClick.AddListener(() => Toggle(pausing, open: false));
         texts.resume.Add(resume.Node.GetComponentInChildren<UiText>());
         texts.resumeString = ["Продолжить", "Resume"];
 
@@ -41,19 +44,27 @@ public static class RoomPause
         menu.onClick.AddListener(() => ToMainMenu(lobby));
         texts.mainMenu.Add(menu.Node.GetComponentInChildren<UiText>());
         texts.mainMenuString = ["Главное меню", "Main menu"];
-        Close(panel);
+        // Out of view above the screen until the first toggle brings it to the middle.
+        panel.LocalPosition = new Vector3(0, Pause.OnlineParkedY, panel.LocalPosition.Z);
+        panel.AddComponent(pausing);
     }
 
-    /// <summary>Shows the panel.</summary>
+    /// <summary>Shows the panel, as the pause button does; an open panel stays.</summary>
     public static void Open(Scene scene)
     {
-        if (scene.Find(PanelName) is { } panel)
+        if (scene.Find(PanelName)?.GetComponent<Pause>() is { } pausing)
         {
-            panel.Rect().AnchoredPosition = Vector2.Zero;
+            Toggle(pausing, open: true);
         }
     }
 
-    private static void Close(Node panel) => panel.Rect().AnchoredPosition = Parked;
+    private static void Toggle(Pause pausing, bool open)
+    {
+        if (pausing.Paused != open)
+        {
+            pausing.Pau2();
+        }
+    }
 
     // The room is left and the connection closed before the menu loads, so no other peer waits on this one;
     // the peer leaves the runtime with it, and single play finds no room at all.

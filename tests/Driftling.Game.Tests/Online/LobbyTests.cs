@@ -70,4 +70,33 @@ public sealed class LobbyTests
         Assert.Null(peer.Runtime.GetService<IRoom>());
         room.WaitUntil(() => room[1].Creatures.Count == 1, "the other player to see the creature go");
     }
+
+    [Fact]
+    public void In_the_lobby_the_keys_slide_the_pause_in_and_out_and_its_way_out_leads_to_the_menu()
+    {
+        var room = new RoomPeers();
+        RoomPeers.Peer peer = room.Add("Anna");
+        room.WaitUntil(() => peer.Room.State == RoomState.InLobby && peer.Scene.Find(RoomLobbyView.MenuName) is not null, "the lobby");
+        Node panel = peer.Scene.Find(RoomPause.PanelName)!;
+        float parked = panel.LocalPosition.Y;
+        Assert.True(parked > 700f, "the panel waits out of view");
+
+        // Time runs on behind the online pause, in the lobby as in a room.
+        foreach ((Key key, bool shown) in new[] { (Key.Escape, true), (Key.Home, false), (Key.Menu, true) })
+        {
+            room.Act(peer, () => peer.Runtime.Input.QueueKey(key, isDown: true));
+            room.Frames();
+            room.Act(peer, () => peer.Runtime.Input.QueueKey(key, isDown: false));
+            room.Frames();
+            Assert.Equal(shown ? 0f : parked, panel.LocalPosition.Y);
+            Assert.Equal(1f, peer.Runtime.Time.Scale);
+        }
+
+        // The pause button leaves an open panel open; its way out goes offline to the menu.
+        room.Act(peer, () => RoomPause.Open(peer.Scene));
+        Assert.Equal(0f, panel.LocalPosition.Y);
+        room.Act(peer, () => peer.Scene.Find(RoomPause.MenuName)!.GetComponent<Button>()!.onClick.Invoke());
+        room.WaitUntil(() => peer.Scene.BuildIndex == Driftling.Game.Common.SceneIndex.MainMenu, "the main menu");
+        Assert.Null(peer.Runtime.GetService<IRoom>());
+    }
 }
