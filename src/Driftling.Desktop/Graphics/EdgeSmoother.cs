@@ -32,6 +32,7 @@ internal sealed class EdgeSmoother(GL gl, ShaderLibrary shaders)
 
     private readonly PixelCover cover = new(CellPixels);
     private readonly List<RectPixels> boxes = [];
+    private readonly List<RectPixels> copies = [];
     private uint copy;
     private int copyWidth;
     private int copyHeight;
@@ -72,7 +73,7 @@ internal sealed class EdgeSmoother(GL gl, ShaderLibrary shaders)
         int bottom = view.Y + (int)MathF.Floor((minY * 0.5f + 0.5f) * view.Height) - margin;
         int right = view.X + (int)MathF.Ceiling((maxX * 0.5f + 0.5f) * view.Width) + margin;
         int top = view.Y + (int)MathF.Ceiling((maxY * 0.5f + 0.5f) * view.Height) + margin;
-        return Clamp(new RectPixels(left, bottom, right - left, top - bottom), view);
+        return new RectPixels(left, bottom, right - left, top - bottom).Intersection(view);
     }
 
     /// <summary>Smooths the gathered boxes of the window's back buffer; returns how many patches it drew.</summary>
@@ -97,10 +98,13 @@ internal sealed class EdgeSmoother(GL gl, ShaderLibrary shaders)
         gl.ActiveTexture(TextureUnit.Texture0);
         gl.BindTexture(TextureTarget.Texture2D, copy);
         // Each copy makes the issuing thread wait for the filling threads, so patches that lie close are copied as one.
-        foreach (RectPixels box in PixelCover.Joined(boxes, CopyCallPixels))
+        copies.Clear();
+        copies.AddRange(boxes);
+        PixelCover.Join(copies, CopyCallPixels);
+        foreach (RectPixels box in copies)
         {
             // The shader reads a few pixels past the box it writes; copy those too.
-            if (Clamp(new RectPixels(box.X - Margin, box.Y - Margin, box.Width + 2 * Margin, box.Height + 2 * Margin), new RectPixels(0, 0, windowWidth, windowHeight)) is { } read)
+            if (new RectPixels(box.X - Margin, box.Y - Margin, box.Width + 2 * Margin, box.Height + 2 * Margin).Intersection(new RectPixels(0, 0, windowWidth, windowHeight)) is { } read)
             {
                 gl.CopyTexSubImage2D(TextureTarget.Texture2D, 0, read.X, read.Y, read.X, read.Y, (uint)read.Width, (uint)read.Height);
             }
@@ -131,12 +135,6 @@ internal sealed class EdgeSmoother(GL gl, ShaderLibrary shaders)
         }
     }
 
-    private static RectPixels? Clamp(RectPixels box, RectPixels within)
-    {
-        int left = Math.Max(box.X, within.X), bottom = Math.Max(box.Y, within.Y);
-        int right = Math.Min(box.X + box.Width, within.X + within.Width), top = Math.Min(box.Y + box.Height, within.Y + within.Height);
-        return right > left && top > bottom ? new RectPixels(left, bottom, right - left, top - bottom) : null;
-    }
 
     private unsafe void EnsureCopy(int width, int height)
     {

@@ -68,6 +68,14 @@ public readonly record struct RectPixels(int X, int Y, int Width, int Height)
     /// <summary>True when the two share pixels; rectangles that only touch share none.</summary>
     public bool Overlaps(RectPixels other) => X < other.X + other.Width && other.X < X + Width && Y < other.Y + other.Height && other.Y < Y + Height;
 
+    /// <summary>The pixels the two share; none when they share none.</summary>
+    public RectPixels? Intersection(RectPixels other)
+    {
+        int left = Math.Max(X, other.X), bottom = Math.Max(Y, other.Y);
+        int right = Math.Min(X + Width, other.X + other.Width), top = Math.Min(Y + Height, other.Y + other.Height);
+        return right > left && top > bottom ? new RectPixels(left, bottom, right - left, top - bottom) : null;
+    }
+
     /// <summary>The smallest rectangle holding both.</summary>
     public RectPixels Union(RectPixels other)
     {

@@ -41,12 +41,12 @@ public sealed class PixelCover(int cellPixels)
     /// <summary>Adds the part of a rectangle that lies in the view.</summary>
     public void Add(RectPixels box)
     {
-        int left = Math.Max(box.X, view.X) - view.X, bottom = Math.Max(box.Y, view.Y) - view.Y;
-        int right = Math.Min(box.X + box.Width, view.X + view.Width) - view.X, top = Math.Min(box.Y + box.Height, view.Y + view.Height) - view.Y;
-        if (right <= left || top <= bottom)
+        if (box.Intersection(view) is not { } inside)
         {
             return;
         }
+        int left = inside.X - view.X, bottom = inside.Y - view.Y;
+        int right = left + inside.Width, top = bottom + inside.Height;
         int c1 = (right + cell - 1) / cell, r1 = (top + cell - 1) / cell;
         for (int r = bottom / cell; r < r1; r++)
         {
@@ -72,11 +72,10 @@ public sealed class PixelCover(int cellPixels)
         }
     }
 
-    /// <summary>Rectangles joined two at a time into the box round both, closest first, while that box holds fewer than <paramref name="sparePixels"/> pixels beyond the two.</summary>
+    /// <summary>Joins rectangles, in place, two at a time into the box round both, closest first, while that box holds fewer than <paramref name="sparePixels"/> pixels beyond the two.</summary>
     /// <remarks>For work that costs a set amount on every rectangle besides its pixels, such as a copy: a joined box may overlap others, and covers every rectangle given.</remarks>
-    public static List<RectPixels> Joined(IReadOnlyList<RectPixels> rectangles, long sparePixels)
+    public static void Join(List<RectPixels> joined, long sparePixels)
     {
-        List<RectPixels> joined = [.. rectangles];
         while (joined.Count > 1)
         {
             (int first, int second, long spare) = (-1, -1, long.MaxValue);
@@ -99,7 +98,6 @@ public sealed class PixelCover(int cellPixels)
             joined.RemoveAt(second);
             joined[first] = both;
         }
-        return joined;
     }
 
     private static long Area(RectPixels r) => (long)r.Width * r.Height;

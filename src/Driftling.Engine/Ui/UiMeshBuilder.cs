@@ -111,7 +111,8 @@ public sealed class UiMeshBuilder : IQuadSink
         Flush();
         clips.Push(clip);
         RectPixels pixels = Canvas.ScreenRectOf(Current!, rect);
-        clip = clip is RectPixels outer ? Intersect(outer, pixels) : pixels;
+        // Clips that share no pixel leave an empty one, which lets nothing through.
+        clip = clip is RectPixels outer ? outer.Intersection(pixels) ?? new RectPixels(pixels.X, pixels.Y, 0, 0) : pixels;
         list.Clip(clip);
     }
 
@@ -139,12 +140,4 @@ public sealed class UiMeshBuilder : IQuadSink
         return new QuadVertex(Vector3.Transform(v.Position, toCanvas), v.Uv, c);
     }
 
-    private static RectPixels Intersect(RectPixels a, RectPixels b)
-    {
-        int x0 = Math.Max(a.X, b.X);
-        int y0 = Math.Max(a.Y, b.Y);
-        int x1 = Math.Min(a.X + a.Width, b.X + b.Width);
-        int y1 = Math.Min(a.Y + a.Height, b.Y + b.Height);
-        return new RectPixels(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
-    }
 }

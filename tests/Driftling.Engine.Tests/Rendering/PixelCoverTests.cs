@@ -43,9 +43,9 @@ public sealed class PixelCoverTests
 
             IReadOnlyList<RectPixels> rectangles = cover.Rectangles;
             int[,] covered = Counts(view, rectangles);
-            int[,] wanted = Counts(view, boxes.Select(b => Clip(b, view)).OfType<RectPixels>());
+            int[,] wanted = Counts(view, boxes.Select(b => b.Intersection(view)).OfType<RectPixels>());
             // The boxes' pixels grown to whole cells of the view's grid: what the cover may hold.
-            int[,] allowed = Counts(view, boxes.Select(b => Clip(Grown(b, view), view)).OfType<RectPixels>());
+            int[,] allowed = Counts(view, boxes.Select(b => Grown(b, view).Intersection(view)).OfType<RectPixels>());
             for (int x = 0; x < view.Width; x++)
             {
                 for (int y = 0; y < view.Height; y++)
@@ -56,8 +56,22 @@ public sealed class PixelCoverTests
                 }
             }
             Assert.Equal(rectangles.Sum(static r => (long)r.Width * r.Height), cover.CoveredPixels);
-            Assert.Equal(boxes.All(b => Clip(b, view) is null), cover.IsEmpty);
+            Assert.Equal(boxes.All(b => b.Intersection(view) is null), cover.IsEmpty);
         }
+    }
+
+    // The intersection is the random test's measure of what a box holds in the view, so it is checked on its own.
+    [Theory]
+    [InlineData(0, 0, 10, 10, 5, 5, 10, 10, 5, 5, 5, 5)]
+    [InlineData(0, 0, 10, 10, 2, 3, 4, 4, 2, 3, 4, 4)]
+    [InlineData(-5, -5, 10, 10, 0, 0, 100, 100, 0, 0, 5, 5)]
+    [InlineData(0, 0, 10, 10, 10, 0, 10, 10, 0, 0, 0, 0)]
+    [InlineData(0, 0, 10, 10, 0, 20, 10, 10, 0, 0, 0, 0)]
+    public void Rectangles_share_the_pixels_of_both_and_none_when_they_only_touch(int ax, int ay, int aw, int ah, int bx, int by, int bw, int bh, int x, int y, int w, int h)
+    {
+        RectPixels? expected = w > 0 ? new RectPixels(x, y, w, h) : null;
+        Assert.Equal(expected, new RectPixels(ax, ay, aw, ah).Intersection(new RectPixels(bx, by, bw, bh)));
+        Assert.Equal(expected, new RectPixels(bx, by, bw, bh).Intersection(new RectPixels(ax, ay, aw, ah)));
     }
 
     [Fact]
@@ -99,27 +113,27 @@ public sealed class PixelCoverTests
         RectPixels a = new(0, 0, 100, 100), b = new(110, 0, 100, 100), far = new(1000, 600, 50, 50);
 
         // a and b waste 1,000 pixels when joined; the far box would waste far more than the allowance.
-        List<RectPixels> joined = PixelCover.Joined([a, far, b], sparePixels: 5_000);
+        List<RectPixels> joined = [a, far, b];
+        PixelCover.Join(joined, sparePixels: 5_000);
         Assert.Equal(2, joined.Count);
         Assert.Contains(new RectPixels(0, 0, 210, 100), joined);
         Assert.Contains(far, joined);
 
-        Assert.Equal(3, PixelCover.Joined([a, far, b], sparePixels: 500).Count);
-        Assert.Equal([new RectPixels(0, 0, 1050, 650)], PixelCover.Joined([a, far, b], sparePixels: long.MaxValue));
-        Assert.Empty(PixelCover.Joined([], 100));
-    }
-
-    private static RectPixels? Clip(RectPixels box, RectPixels view)
-    {
-        int left = Math.Max(box.X, view.X), bottom = Math.Max(box.Y, view.Y);
-        int right = Math.Min(box.X + box.Width, view.X + view.Width), top = Math.Min(box.Y + box.Height, view.Y + view.Height);
-        return right > left && top > bottom ? new RectPixels(left, bottom, right - left, top - bottom) : null;
+        joined = [a, far, b];
+        PixelCover.Join(joined, sparePixels: 500);
+        Assert.Equal(3, joined.Count);
+        joined = [a, far, b];
+        PixelCover.Join(joined, sparePixels: long.MaxValue);
+        Assert.Equal([new RectPixels(0, 0, 1050, 650)], joined);
+        joined = [];
+        PixelCover.Join(joined, 100);
+        Assert.Empty(joined);
     }
 
     // A box widened outward to the boundaries of the view's cells, after it is cut to the view.
     private static RectPixels Grown(RectPixels box, RectPixels view)
     {
-        if (Clip(box, view) is not { } inside)
+        if (box.Intersection(view) is not { } inside)
         {
             return new RectPixels(0, 0, 0, 0);
         }
